@@ -1,0 +1,21 @@
+namespace Engine.Diagnostics;
+
+/// <summary>Writes info lines to standard output and warnings and errors to standard error.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(LogEntry entry)
+    {
+        switch (entry.Channel)
+        {
+            case LogChannel.Info:
+                Console.Out.WriteLine(entry.Message);
+                break;
+            case LogChannel.Warning:
+                Console.Error.WriteLine("warning: " + entry.Message);
+                break;
+            default:
+                Console.Error.WriteLine("error: " + entry.Message);
+                break;
+        }
+    }
+}

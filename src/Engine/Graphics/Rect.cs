@@ -1,0 +1,21 @@
+namespace Engine.Graphics;
+
+/// <summary>An axis-aligned rectangle: top-left corner and size, in pixels or world units as the user says.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float Right => X + Width;
+
+    public float Bottom => Y + Height;
+
+    public bool Contains(float px, float py) => px >= X && py >= Y && px < X + Width && py < Y + Height;
+
+    /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
+    public Rect Intersect(Rect other)
+    {
+        float x = MathF.Max(X, other.X);
+        float y = MathF.Max(Y, other.Y);
+        float r = MathF.Min(Right, other.Right);
+        float b = MathF.Min(Bottom, other.Bottom);
+        return new Rect(x, y, MathF.Max(0f, r - x), MathF.Max(0f, b - y));
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine.Assets;
+
+namespace Engine.Graphics;
+
+/// <summary>A region of a texture with a pivot and a pixels-per-unit scale, as drawn in the world or in the UI.</summary>
+public sealed class Sprite : ILoadableAsset<Sprite>
+{
+    /// <summary>Pixels per world unit when a sprite does not say otherwise.</summary>
+    public const float DefaultPixelsPerUnit = 100f;
+
+    public Sprite(string name, Texture texture, Rect region, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit)
+    {
+        Name = name;
+        Texture = texture;
+        Region = region;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public string Name { get; }
+
+    public Texture Texture { get; }
+
+    /// <summary>The part of the texture this sprite shows, in texture pixels (top-left origin).</summary>
+    public Rect Region { get; }
+
+    /// <summary>The point the sprite is placed by, as a fraction of its size from the bottom-left (0.5, 0.5 = centre).</summary>
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The sprite's size in world units at scale 1.</summary>
+    public Vector2 BoundsSize => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
+
+    /// <summary>A whole texture as one centred sprite.</summary>
+    public static Sprite FromTexture(Texture texture, float pixelsPerUnit = DefaultPixelsPerUnit) =>
+        new(texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+
+    /// <summary>Loads "sprites/NAME.png" as one centred sprite at the default pixels per unit.</summary>
+    public static Sprite? LoadFrom(AssetStore store, string name)
+    {
+        Texture? texture = store.Load<Texture>(name);
+        return texture is null ? null : FromTexture(texture);
+    }
+}

@@ -1,0 +1,79 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using StbImageSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>
+/// A decoded picture: RGBA pixels in memory, headless. The desktop backend uploads it to the GPU on first draw
+/// and keeps its handle in <see cref="BackendHandle"/>.
+/// </summary>
+public sealed class Texture : ILoadableAsset<Texture>
+{
+    public Texture(string name, int width, int height, byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException("Pixel buffer does not match the size.", nameof(rgba));
+        }
+
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = rgba;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Row-major RGBA bytes, top row first.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Set when the pixels change, so the backend uploads them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Whatever the drawing backend keeps for this texture (a GPU handle).</summary>
+    public object? BackendHandle { get; set; }
+
+    /// <summary>A texture made in code with every pixel one colour.</summary>
+    public static Texture Solid(string name, int width, int height, Color color)
+    {
+        byte[] px = new byte[width * height * 4];
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            px[i] = (byte)(color.R * 255f);
+            px[i + 1] = (byte)(color.G * 255f);
+            px[i + 2] = (byte)(color.B * 255f);
+            px[i + 3] = (byte)(color.A * 255f);
+        }
+
+        return new Texture(name, width, height, px);
+    }
+
+    /// <summary>Loads "sprites/NAME.png" (NAME may hold sub-folders).</summary>
+    public static Texture? LoadFrom(AssetStore store, string name)
+    {
+        byte[]? bytes = store.ReadBytes(Path.Combine("sprites", name + ".png"));
+        if (bytes is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            ImageResult image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            return new Texture(name, image.Width, image.Height, image.Data);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            Log.Error($"Could not decode picture \"sprites/{name}.png\": {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Marks the pixels as changed.</summary>
+    public void Touch() => Version++;
+}

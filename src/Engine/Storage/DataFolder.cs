@@ -1,0 +1,85 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// The application's persistent data folder. The program resolves it once at start-up; tests point it at a
+/// fresh temporary folder. Everything the game writes (saves, the log) lives below it.
+/// </summary>
+public static class DataFolder
+{
+    /// <summary>Environment variable that overrides the default location.</summary>
+    public const string EnvironmentVariable = "ALAMAT_DATA_DIR";
+
+    /// <summary>Folder name below the platform's per-user data location.</summary>
+    public const string ApplicationFolderName = "alamat";
+
+    private static string? path;
+
+    /// <summary>The folder in use; resolved from the environment on first use when nobody set it.</summary>
+    public static string PersistentDataPath
+    {
+        get => path ??= Resolve(null);
+        set => path = Validate(value);
+    }
+
+    /// <summary>
+    /// Picks the folder: the explicit option, else the environment variable, else the platform default.
+    /// Throws <see cref="InvalidDataFolderException"/> when the result is not a safe, application-specific folder.
+    /// </summary>
+    public static string Resolve(string? option)
+    {
+        string? chosen = option;
+        if (string.IsNullOrWhiteSpace(chosen))
+        {
+            chosen = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        }
+
+        if (string.IsNullOrWhiteSpace(chosen))
+        {
+            chosen = Path.Combine(PlatformDataHome(), ApplicationFolderName);
+        }
+
+        return Validate(chosen);
+    }
+
+    /// <summary>True when <paramref name="candidate"/> lies inside the data folder (or is it).</summary>
+    public static bool Contains(string candidate)
+    {
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(PersistentDataPath));
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(candidate));
+        return full == root || full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    }
+
+    private static string PlatformDataHome()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathFullyQualified(xdg))
+            {
+                return xdg;
+            }
+
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+
+        return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+    }
+
+    private static string Validate(string candidate)
+    {
+        if (!Path.IsPathFullyQualified(candidate))
+        {
+            throw new InvalidDataFolderException($"The data folder must be an absolute path: \"{candidate}\".");
+        }
+
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(candidate));
+        string home = Path.TrimEndingDirectorySeparator(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        bool isRoot = Path.GetPathRoot(full) == full || full.Length <= 1;
+        if (isRoot || string.Equals(full, home, StringComparison.Ordinal))
+        {
+            throw new InvalidDataFolderException($"The data folder must be a folder of its own, not \"{full}\".");
+        }
+
+        return full;
+    }
+}
