@@ -1,0 +1,24 @@
+namespace Engine.Core;
+
+/// <summary>
+/// The one test for "is this reference set": a destroyed scene object or component counts as not set, so
+/// single-instance fields that outlive their scene read as empty without anyone clearing them.
+/// </summary>
+public static class Alive
+{
+    public static bool Is(SceneObject? target) => target is not null && !target.IsDestroyed;
+
+    public static bool Is(Component? target) => target is not null && !target.IsDestroyed;
+
+    public static bool Is(Transform? target) => target is not null && !target.SceneObject.IsDestroyed;
+
+    /// <summary>For references of any kind: scene objects and components by their destroyed flag, anything else by null.</summary>
+    public static bool Is(object? target) => target switch
+    {
+        null => false,
+        SceneObject o => !o.IsDestroyed,
+        Component c => !c.IsDestroyed,
+        Transform t => !t.SceneObject.IsDestroyed,
+        _ => true,
+    };
+}

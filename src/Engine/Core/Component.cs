@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Timing;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a scene object. The world calls the hooks: creation (at once when the object is
+/// made or copied), first frame (once, before the first every-frame hook, in execution order), every frame
+/// (while enabled and the object is active), quit (the application is closing) and destruction.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The world the object lives in. Only valid on live objects, not on templates.</summary>
+    public World World => SceneObject.World ?? throw new InvalidOperationException($"\"{SceneObject.Name}\" is a template, not in a world.");
+
+    /// <summary>A disabled component gets no every-frame hook.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled != value)
+            {
+                enabled = value;
+                SceneObject?.World?.ComponentEnabledChanged(this);
+            }
+        }
+    }
+
+    /// <summary>Removed from its world (or its object was); every reference to it now counts as not set.</summary>
+    public bool IsDestroyed => IsRemoved || (SceneObject?.IsDestroyed ?? false);
+
+    /// <summary>The object's name, for convenience in game code and logs.</summary>
+    public string Name => SceneObject.Name;
+
+    internal bool IsRemoved { get; set; }
+
+    internal bool Arrived { get; set; }
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal long Sequence { get; set; }
+
+    /// <summary>The frame clock of this component's world.</summary>
+    protected GameTime Time => World.Time;
+
+    /// <summary>This frame's input.</summary>
+    protected InputState Input => World.Input;
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Starts a timed routine; its first step runs now, up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
+
+    /// <summary>Stops one routine; a routine that already ended is left alone.</summary>
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine this component started.</summary>
+    public void StopAllRoutines() => SceneObject.World?.Routines.StopAll(this);
+
+    /// <summary>Copies an object template into this world.</summary>
+    protected SceneObject Instantiate(SceneObject template) => World.Instantiate(template);
+
+    /// <summary>Copies an object template into this world at a position and rotation about z.</summary>
+    protected SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0f, Transform? parent = null) =>
+        World.Instantiate(template, position, rotation, parent);
+
+    /// <summary>Removes an object at the end of this frame, or once <paramref name="delay"/> seconds have passed.</summary>
+    protected void Destroy(SceneObject? target, float delay = 0f) => World.Destroy(target, delay);
+
+    /// <summary>The first live component of a type on an active object, in creation order.</summary>
+    protected T? FindFirst<T>()
+        where T : class => World.FindFirst<T>();
+
+    /// <summary>Every live component of a type (derived types included), in creation order.</summary>
+    protected List<T> FindAll<T>(bool includeInactive = false)
+        where T : class => World.FindAll<T>(includeInactive);
+
+    protected virtual void OnCreate()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+
+    protected virtual void OnQuit()
+    {
+    }
+
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Another collider began to touch one of this object's trigger colliders.</summary>
+    protected virtual void OnTriggerBegin(Physics.Collider other)
+    {
+    }
+
+    /// <summary>Called on a fresh copy made by instantiation: give it its own copies of per-instance state.</summary>
+    protected virtual void OnCopied()
+    {
+    }
+
+    internal Component CopyShallow()
+    {
+        Component copy = (Component)MemberwiseClone();
+        copy.SceneObject = null!;
+        copy.Arrived = false;
+        copy.Created = false;
+        copy.Started = false;
+        copy.IsRemoved = false;
+        return copy;
+    }
+
+    internal void RunCreate() => OnCreate();
+
+    internal void RunStart() => OnStart();
+
+    internal void RunUpdate() => OnUpdate();
+
+    internal void RunQuit() => OnQuit();
+
+    internal void RunDestroyed() => OnDestroyed();
+
+    internal void RunTriggerBegin(Physics.Collider other) => OnTriggerBegin(other);
+
+    internal void RunCopied() => OnCopied();
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// A thing in a scene: a name, a tag, an active flag, a transform and its components. An object that belongs
+/// to no world is an object template: it runs no hooks and is copied into a world by <see cref="World.Instantiate"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    /// <summary>The tag of an object nobody tagged.</summary>
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+
+    public SceneObject(string name)
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    public Transform Transform { get; }
+
+    /// <summary>The world this object lives in; null for an object template.</summary>
+    public World? World { get; internal set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself and every parent active: only such objects get every-frame hooks and are drawn.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (Transform? t = Transform; t is not null; t = t.Parent)
+            {
+                if (!t.SceneObject.activeSelf)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Removed from its world; every reference to it now counts as not set.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Destroy was called; the object goes at the end of the frame.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>Survives scene loads (a root object with its children).</summary>
+    public bool KeptAcrossLoads { get; internal set; }
+
+    /// <summary>Order of creation in its world, for stable find results.</summary>
+    internal long Sequence { get; set; }
+
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active)
+        {
+            return;
+        }
+
+        activeSelf = active;
+        World?.ObjectActivationChanged(this);
+    }
+
+    /// <summary>Adds a component. On a live object outside scene building its creation hook runs at once.</summary>
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        T component = new();
+        Attach(component);
+        return component;
+    }
+
+    /// <summary>Adds a component made elsewhere (a subclass with constructor arguments).</summary>
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        Attach(component);
+        return component;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> (derived types included), or null.</summary>
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (Component c in components)
+        {
+            if (c is T match && !c.IsRemoved)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or below it (depth first).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !activeSelf)
+        {
+            return null;
+        }
+
+        T? own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (Transform child in Transform.Children)
+        {
+            T? found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Places the object in the world (position, rotation about z).</summary>
+    public void Place(Vector3 position, float rotation = 0f)
+    {
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+    }
+
+    public override string ToString() => Name;
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>Takes a copied component without telling any world; the copier registers the whole copy at once.</summary>
+    internal void AdoptCopiedComponent(Component component)
+    {
+        component.SceneObject = this;
+        components.Add(component);
+    }
+
+    private void Attach(Component component)
+    {
+        if (component.SceneObject is not null)
+        {
+            throw new InvalidOperationException("A component belongs to one scene object.");
+        }
+
+        component.SceneObject = this;
+        components.Add(component);
+        World?.ComponentAdded(component);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Where a scene object stands: a local position, rotation about z (degrees, counter-clockwise) and scale
+/// relative to its parent. World values are derived on demand, so moving a parent moves its children.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+
+    internal Transform(SceneObject sceneObject)
+    {
+        SceneObject = sceneObject;
+    }
+
+    public SceneObject SceneObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public int ChildCount => children.Count;
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => localPosition = value;
+    }
+
+    /// <summary>Rotation about z relative to the parent, in degrees.</summary>
+    public float LocalRotation { get; set; }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => localScale = value;
+    }
+
+    /// <summary>Position in the world.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>Rotation about z in the world, in degrees.</summary>
+    public float Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation + LocalRotation;
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
+    }
+
+    /// <summary>Scale in the world (product of the chain's scales; rotation is ignored, as sprites are not sheared).</summary>
+    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+
+    /// <summary>The object's local x axis in the world: (cos, sin) of the world rotation.</summary>
+    public Vector3 Right
+    {
+        get
+        {
+            float radians = Rotation * (MathF.PI / 180f);
+            return new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
+        }
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>Moves the object by a vector in world space.</summary>
+    public void Translate(Vector3 offset) => Position += offset;
+
+    /// <summary>Re-parents this transform; the world position stays where it was unless asked otherwise.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPosition = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (Transform? p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException("A transform cannot be parented below itself.");
+            }
+        }
+
+        Vector3 world = Position;
+        float worldRotation = Rotation;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (keepWorldPosition)
+        {
+            Position = world;
+            Rotation = worldRotation;
+        }
+    }
+
+    /// <summary>Turns a point local to this transform into world space.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Vector3 scaled = local * localScale;
+        float radians = LocalRotation * (MathF.PI / 180f);
+        float cos = MathF.Cos(radians);
+        float sin = MathF.Sin(radians);
+        Vector3 rotated = new(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
+        Vector3 inParent = localPosition + rotated;
+        return Parent is null ? inParent : Parent.TransformPoint(inParent);
+    }
+
+    /// <summary>Turns a world point into this transform's local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 inParent = Parent is null ? world : Parent.InverseTransformPoint(world);
+        Vector3 offset = inParent - localPosition;
+        float radians = -LocalRotation * (MathF.PI / 180f);
+        float cos = MathF.Cos(radians);
+        float sin = MathF.Sin(radians);
+        Vector3 rotated = new(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, offset.Z);
+        return new Vector3(
+            localScale.X == 0f ? 0f : rotated.X / localScale.X,
+            localScale.Y == 0f ? 0f : rotated.Y / localScale.Y,
+            localScale.Z == 0f ? 0f : rotated.Z / localScale.Z);
+    }
+
+    internal void DetachFromParentForRemoval()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+}

@@ -1,0 +1,582 @@
+using System.Numerics;
+using System.Reflection;
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Graphics;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Scenes;
+using Engine.Timing;
+using Engine.UI;
+using Engine.Video;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The running game: the objects of the active scene and those kept across loads, and the frame loop.
+/// One frame (<see cref="Step"/>): input, UI events, first-frame hooks, every-frame hooks, physics, timed
+/// routines, animation and media, UI layout, drawing, end-of-frame routines, then removal of destroyed objects
+/// and any scene change.
+/// </summary>
+public sealed class World
+{
+    private static readonly Dictionary<Type, int> OrderCache = new();
+
+    private readonly IInputSource inputSource;
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> ordered = new();
+    private readonly List<Component> arrived = new();
+    private readonly List<Component> startBatch = new();
+    private readonly List<(SceneObject Target, double DueAt)> delayedDestroys = new();
+    private readonly List<Component> deferredCreation = new();
+    private readonly List<SceneObject> removing = new();
+    private long sequence;
+    private bool building;
+    private bool removalsPending;
+
+    public World(AssetStore assets, IInputSource? input = null)
+    {
+        Assets = assets;
+        inputSource = input ?? new ScriptedInput();
+        Routines = new RoutineScheduler(Time);
+        Scenes = new SceneManager(this);
+        Input.SetPointerOverUiTest(Ui.IsPointerOverElement);
+    }
+
+    public AssetStore Assets { get; }
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public RoutineScheduler Routines { get; }
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public WorldRenderer Renderer { get; } = new();
+
+    public AnimationSystem Animation { get; } = new();
+
+    public AudioSystem Audio { get; } = new();
+
+    public VideoSystem Video { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public float ScreenWidth { get; private set; } = 1080f;
+
+    public float ScreenHeight { get; private set; } = 1920f;
+
+    /// <summary>Set by game code that wants the program to close (as a closed window would).</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The first live camera on an active object.</summary>
+    public Camera? MainCamera => FindFirst<Camera>();
+
+    /// <summary>Live objects of the active scene and those kept across loads, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public void SetScreenSize(float width, float height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        Ui.SetScreenSize(width, height);
+    }
+
+    /// <summary>Creates an empty live object in the active scene.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        SceneObject created = new(name);
+        created.Transform.SetParent(parent, keepWorldPosition: false);
+        Register(created);
+        return created;
+    }
+
+    /// <summary>Copies an object template (or a live object) into the world where the template stands.</summary>
+    public SceneObject Instantiate(SceneObject template) =>
+        Instantiate(template, template.Transform.Position, template.Transform.Rotation, null);
+
+    /// <summary>
+    /// Copies an object template into the world at a position and rotation about z. The copy is named after the
+    /// template followed by "(Clone)"; its creation hooks have run when this returns.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0f, Transform? parent = null)
+    {
+        List<Component> copied = new();
+        SceneObject copy = ComponentCopier.CopyHierarchy(template, copied);
+        copy.Name = template.Name + "(Clone)";
+        copy.Transform.SetParent(parent, keepWorldPosition: false);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        RegisterHierarchy(copy);
+        foreach (Component component in copied)
+        {
+            Invoke(component, static c => c.RunCopied());
+        }
+
+        foreach (Component component in copied)
+        {
+            ComponentArrived(component);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Destroys an object (and its children) at the end of this frame, or once the delay has passed. Twice is once.</summary>
+    public void Destroy(SceneObject? target, float delay = 0f)
+    {
+        if (target is null || target.IsDestroyed || target.World != this)
+        {
+            return;
+        }
+
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((target, Time.TimeSinceStart + delay));
+            return;
+        }
+
+        MarkForRemoval(target);
+    }
+
+    /// <summary>Keeps a root object (with its children) alive across scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject target)
+    {
+        if (target.Transform.Parent is not null)
+        {
+            Log.Warning($"Only root objects can be kept across scene loads: \"{target.Name}\".");
+            return;
+        }
+
+        MarkKept(target);
+    }
+
+    /// <summary>The first live component of a type on an active object, in creation order.</summary>
+    public T? FindFirst<T>()
+        where T : class
+    {
+        foreach (Component c in components)
+        {
+            if (c is T match && IsFindable(c, includeInactive: false))
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every live component of a type (derived types included), in creation order.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false)
+        where T : class
+    {
+        List<T> results = new();
+        FindAll(results, includeInactive);
+        return results;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with every live component of a type, without allocating.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
+        foreach (Component c in components)
+        {
+            if (c is T match && IsFindable(c, includeInactive))
+            {
+                results.Add(match);
+            }
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds; draws into <paramref name="render"/> when given.</summary>
+    public void Step(float deltaTime, RenderList? render = null)
+    {
+        Time.Advance(deltaTime);
+        Input.BeginFrame(inputSource.Sample());
+        InputFrame frame = Input.Frame;
+        Ui.HandlePointer(frame.PointerPosition, Input.PointerPressed, frame.PointerDown, Input.PointerReleased, frame.WheelDelta);
+        RunFirstFrameHooks();
+        RunEveryFrameHooks();
+        Physics.Step(deltaTime);
+        Routines.ResumeTimed();
+        Animation.Update(deltaTime);
+        Renderer.Update(deltaTime);
+        Video.Update(deltaTime);
+        Audio.Update(deltaTime);
+        Ui.Update(deltaTime);
+        if (render is not null)
+        {
+            Render(render);
+        }
+
+        Routines.ResumeEndOfFrame();
+        EndOfFrame();
+    }
+
+    /// <summary>Draws the world through the main camera, then the UI on top.</summary>
+    public void Render(RenderList render)
+    {
+        render.Clear();
+        Renderer.Render(render, MainCamera);
+        Ui.BuildDrawList(render);
+    }
+
+    /// <summary>Asks the program to close at the end of the frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs every live component's quit hook, as the application closes; objects stay alive meanwhile.</summary>
+    public void Quit()
+    {
+        MergeArrived();
+        foreach (Component c in ordered.ToArray())
+        {
+            if (!c.IsDestroyed && c.Created)
+            {
+                Invoke(c, static x => x.RunQuit());
+            }
+        }
+    }
+
+    internal void ComponentAdded(Component component)
+    {
+        component.Sequence = ++sequence;
+        components.Add(component);
+        Physics.Register(component);
+        Renderer.Register(component);
+        Animation.Register(component);
+        Audio.Register(component);
+        Video.Register(component);
+        if (!building)
+        {
+            ComponentArrived(component);
+        }
+    }
+
+    internal void ComponentEnabledChanged(Component component)
+    {
+    }
+
+    internal void ObjectActivationChanged(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy || deferredCreation.Count == 0)
+        {
+            return;
+        }
+
+        // Creation hooks of objects made inactive wait until they are first active.
+        Component[] due = deferredCreation.Where(c => !c.IsDestroyed && c.SceneObject.ActiveInHierarchy).ToArray();
+        foreach (Component c in due)
+        {
+            deferredCreation.Remove(c);
+            Create(c);
+        }
+    }
+
+    /// <summary>Destroys every object of the active scene, running destruction hooks; kept objects stay.</summary>
+    internal void ClearScene()
+    {
+        foreach (SceneObject o in objects)
+        {
+            if (!o.KeptAcrossLoads && o.Transform.Parent is null)
+            {
+                MarkForRemoval(o);
+            }
+        }
+
+        delayedDestroys.RemoveAll(d => !d.Target.KeptAcrossLoads);
+        RemovePending();
+    }
+
+    /// <summary>Builds a scene: objects first, then every creation hook, so all run before any first frame.</summary>
+    internal void BuildScene(Action<World> build)
+    {
+        building = true;
+        int firstNew = components.Count;
+        try
+        {
+            build(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        finally
+        {
+            building = false;
+        }
+
+        foreach (Component c in components.GetRange(firstNew, components.Count - firstNew))
+        {
+            if (!c.Arrived)
+            {
+                ComponentArrived(c);
+            }
+        }
+    }
+
+    private static int OrderOf(Type type)
+    {
+        lock (OrderCache)
+        {
+            if (!OrderCache.TryGetValue(type, out int order))
+            {
+                order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
+                OrderCache[type] = order;
+            }
+
+            return order;
+        }
+    }
+
+    private static void Invoke(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private static bool IsFindable(Component c, bool includeInactive) =>
+        !c.IsDestroyed && !c.SceneObject.IsDestroyPending && (includeInactive || c.SceneObject.ActiveInHierarchy);
+
+    private void Register(SceneObject target)
+    {
+        target.World = this;
+        target.Sequence = ++sequence;
+        objects.Add(target);
+        foreach (Component c in target.Components)
+        {
+            ComponentAdded(c);
+        }
+    }
+
+    private void RegisterHierarchy(SceneObject root)
+    {
+        bool wasBuilding = building;
+        building = true;
+        try
+        {
+            Register(root);
+            foreach (Transform child in root.Transform.Children)
+            {
+                RegisterHierarchy(child.SceneObject);
+            }
+        }
+        finally
+        {
+            building = wasBuilding;
+        }
+    }
+
+    private void ComponentArrived(Component component)
+    {
+        component.Arrived = true;
+        arrived.Add(component);
+        if (component.SceneObject.ActiveInHierarchy)
+        {
+            Create(component);
+        }
+        else
+        {
+            deferredCreation.Add(component);
+        }
+    }
+
+    private void Create(Component component)
+    {
+        if (component.Created || component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.Created = true;
+        Invoke(component, static c => c.RunCreate());
+    }
+
+    private void MergeArrived()
+    {
+        foreach (Component c in arrived)
+        {
+            int order = OrderOf(c.GetType());
+            int lo = 0;
+            int hi = ordered.Count;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) / 2;
+                Component m = ordered[mid];
+                int mo = OrderOf(m.GetType());
+                if (mo < order || (mo == order && m.Sequence < c.Sequence))
+                {
+                    lo = mid + 1;
+                }
+                else
+                {
+                    hi = mid;
+                }
+            }
+
+            ordered.Insert(lo, c);
+        }
+
+        arrived.Clear();
+    }
+
+    private void RunFirstFrameHooks()
+    {
+        // Components created by a first-frame hook get theirs in a later round of the same frame.
+        while (true)
+        {
+            MergeArrived();
+            startBatch.Clear();
+            foreach (Component c in ordered)
+            {
+                if (!c.Started && c.Created && c.Enabled && !c.IsDestroyed && !c.SceneObject.IsDestroyPending && c.SceneObject.ActiveInHierarchy)
+                {
+                    startBatch.Add(c);
+                }
+            }
+
+            if (startBatch.Count == 0)
+            {
+                return;
+            }
+
+            foreach (Component c in startBatch)
+            {
+                if (!c.Started && !c.IsDestroyed)
+                {
+                    c.Started = true;
+                    Invoke(c, static x => x.RunStart());
+                }
+            }
+        }
+    }
+
+    private void RunEveryFrameHooks()
+    {
+        // Components that arrive during this pass wait for the next frame's first-frame round.
+        int count = ordered.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = ordered[i];
+            if (c.Started && c.Enabled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            {
+                try
+                {
+                    c.RunUpdate();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
+            }
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            (SceneObject target, double dueAt) = delayedDestroys[i];
+            if (target.IsDestroyed)
+            {
+                delayedDestroys.RemoveAt(i);
+            }
+            else if (Time.TimeSinceStart >= dueAt)
+            {
+                delayedDestroys.RemoveAt(i);
+                MarkForRemoval(target);
+            }
+        }
+
+        RemovePending();
+        Scenes.EndOfFrame();
+    }
+
+    private void MarkForRemoval(SceneObject target)
+    {
+        if (target.IsDestroyPending)
+        {
+            return;
+        }
+
+        target.IsDestroyPending = true;
+        removalsPending = true;
+        foreach (Transform child in target.Transform.Children)
+        {
+            MarkForRemoval(child.SceneObject);
+        }
+    }
+
+    private void MarkKept(SceneObject target)
+    {
+        target.KeptAcrossLoads = true;
+        foreach (Transform child in target.Transform.Children)
+        {
+            MarkKept(child.SceneObject);
+        }
+    }
+
+    private void RemovePending()
+    {
+        // A destruction hook may destroy more objects; they go in another round of the same removal.
+        while (removalsPending)
+        {
+            removalsPending = false;
+            removing.Clear();
+            foreach (SceneObject o in objects)
+            {
+                if (o.IsDestroyPending && !o.IsDestroyed)
+                {
+                    removing.Add(o);
+                }
+            }
+
+            foreach (SceneObject o in removing)
+            {
+                foreach (Component c in o.Components.ToArray())
+                {
+                    if (c.Created)
+                    {
+                        Invoke(c, static x => x.RunDestroyed());
+                    }
+                }
+            }
+
+            foreach (SceneObject o in removing)
+            {
+                o.IsDestroyed = true;
+            }
+
+            foreach (SceneObject o in removing)
+            {
+                if (o.Transform.Parent is { } parent && !parent.SceneObject.IsDestroyed)
+                {
+                    o.Transform.DetachFromParentForRemoval();
+                }
+            }
+
+            objects.RemoveAll(o => o.IsDestroyed);
+            components.RemoveAll(c => c.IsDestroyed);
+            ordered.RemoveAll(c => c.IsDestroyed);
+            arrived.RemoveAll(c => c.IsDestroyed);
+            deferredCreation.RemoveAll(c => c.IsDestroyed);
+            Routines.Sweep();
+            Physics.Sweep();
+            Renderer.Sweep();
+            Animation.Sweep();
+            Audio.Sweep();
+            Video.Sweep();
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Engine.Input;
+
+/// <summary>Where a touch is in its life.</summary>
+public enum TouchPhase
+{
+    /// <summary>The finger went down this frame.</summary>
+    Began,
+
+    /// <summary>Held and moved since last frame.</summary>
+    Moved,
+
+    /// <summary>Held without moving.</summary>
+    Stationary,
+
+    /// <summary>Lifted this frame.</summary>
+    Ended,
+}

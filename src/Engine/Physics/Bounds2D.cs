@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>An axis-aligned box in world units: centre and full size.</summary>
+public readonly record struct Bounds2D(Vector2 Centre, Vector2 Size)
+{
+    public Vector2 Min => Centre - Size / 2f;
+
+    public Vector2 Max => Centre + Size / 2f;
+
+    public bool Overlaps(Bounds2D other) =>
+        Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+
+    public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
+}

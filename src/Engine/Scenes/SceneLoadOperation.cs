@@ -1,0 +1,29 @@
+namespace Engine.Scenes;
+
+/// <summary>A scene load in progress. While activation is held, progress stops at 0.9.</summary>
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(int buildIndex, string sceneName, bool background)
+    {
+        BuildIndex = buildIndex;
+        SceneName = sceneName;
+        Background = background;
+    }
+
+    public int BuildIndex { get; }
+
+    public string SceneName { get; }
+
+    /// <summary>From 0 to 0.9 while preparing or held, 1 once the scene is active.</summary>
+    public float Progress { get; internal set; }
+
+    /// <summary>True once the scene has been activated.</summary>
+    public bool IsDone { get; internal set; }
+
+    /// <summary>Whether the scene may become active once prepared. Setting it again changes nothing.</summary>
+    public bool AllowActivation { get; set; } = true;
+
+    internal bool Background { get; }
+
+    internal int PreparedSteps { get; set; }
+}

@@ -1,0 +1,127 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// The build list and the active scene. Loads take effect at the end of a frame: the old scene's objects are
+/// destroyed (objects kept across loads stay), the new scene is built and its creation hooks run.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World world;
+    private readonly List<SceneDefinition> buildList = new();
+    private SceneLoadOperation? pending;
+
+    internal SceneManager(World world)
+    {
+        this.world = world;
+    }
+
+    public IReadOnlyList<SceneDefinition> BuildList => buildList;
+
+    /// <summary>Name of the active scene; empty before the first load.</summary>
+    public string ActiveSceneName { get; private set; } = string.Empty;
+
+    /// <summary>Build index of the active scene; -1 before the first load.</summary>
+    public int ActiveSceneIndex { get; private set; } = -1;
+
+    public void SetBuildList(IEnumerable<SceneDefinition> scenes)
+    {
+        buildList.Clear();
+        buildList.AddRange(scenes);
+    }
+
+    public int IndexOf(string name) => buildList.FindIndex(s => s.Name == name);
+
+    /// <summary>Builds a scene at once, for the program's start; later changes go through <see cref="Load(string)"/>.</summary>
+    public void LoadNow(string name)
+    {
+        int index = IndexOf(name);
+        if (index < 0)
+        {
+            Log.Error($"Scene \"{name}\" is not in the build list.");
+            return;
+        }
+
+        Activate(index);
+    }
+
+    /// <summary>Replaces the active scene at the end of this frame. Repeated requests collapse into one.</summary>
+    public SceneLoadOperation? Load(string name) => Request(IndexOf(name), name, background: false);
+
+    public SceneLoadOperation? Load(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: false);
+
+    /// <summary>
+    /// Prepares a scene over the coming frames and activates it once prepared and <see cref="SceneLoadOperation.AllowActivation"/> is set.
+    /// </summary>
+    public SceneLoadOperation? LoadInBackground(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: true);
+
+    public SceneLoadOperation? LoadInBackground(string name) => Request(IndexOf(name), name, background: true);
+
+    /// <summary>Advances a pending load; called by the world at the end of each frame.</summary>
+    internal void EndOfFrame()
+    {
+        SceneLoadOperation? op = pending;
+        if (op is null)
+        {
+            return;
+        }
+
+        SceneDefinition scene = buildList[op.BuildIndex];
+        if (op.Background && op.PreparedSteps < scene.Preparation.Count)
+        {
+            try
+            {
+                scene.Preparation[op.PreparedSteps](world.Assets);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+
+            op.PreparedSteps++;
+            op.Progress = 0.9f * op.PreparedSteps / Math.Max(1, scene.Preparation.Count);
+            return;
+        }
+
+        op.Progress = 0.9f;
+        if (!op.AllowActivation)
+        {
+            return;
+        }
+
+        pending = null;
+        Activate(op.BuildIndex);
+        op.Progress = 1f;
+        op.IsDone = true;
+    }
+
+    private string NameAt(int index) => index >= 0 && index < buildList.Count ? buildList[index].Name : $"#{index}";
+
+    private SceneLoadOperation? Request(int index, string name, bool background)
+    {
+        if (index < 0 || index >= buildList.Count)
+        {
+            Log.Error($"Scene \"{name}\" is not in the build list.");
+            return null;
+        }
+
+        if (pending is not null && pending.BuildIndex == index)
+        {
+            return pending;
+        }
+
+        pending = new SceneLoadOperation(index, name, background);
+        return pending;
+    }
+
+    private void Activate(int index)
+    {
+        world.ClearScene();
+        SceneDefinition scene = buildList[index];
+        ActiveSceneName = scene.Name;
+        ActiveSceneIndex = index;
+        world.BuildScene(scene.Build);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Engine.Timing;
+
+/// <summary>The world's frame clock. The frame loop advances it; tests drive it with chosen frame durations.</summary>
+public sealed class GameTime
+{
+    /// <summary>Duration of the current frame in seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Game time at the start of the current frame, in seconds since the world began.</summary>
+    public double TimeSinceStart { get; private set; }
+
+    /// <summary>The current frame's number; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Game time as a float, as game code computes with it.</summary>
+    public float Now => (float)TimeSinceStart;
+
+    internal void Advance(float deltaTime)
+    {
+        DeltaTime = deltaTime;
+        TimeSinceStart += deltaTime;
+        FrameCount++;
+    }
+}
