@@ -1,0 +1,19 @@
+using System.Formats.Nrbf;
+
+/// <summary>A member stored inline as a primitive value.</summary>
+internal sealed class PrimitiveMember<T, TValue>(
+    string name,
+    byte primitiveType,
+    Func<T, TValue> get,
+    Action<T, TValue> set,
+    Action<NrbfRecordWriter, TValue> write,
+    Func<ClassRecord, string, TValue> read)
+    : SaveMember<T>(name, NrbfCodes.Primitive)
+    where T : class
+{
+    public override void WriteTypeInfo(NrbfRecordWriter records, int libraryId) => records.Byte(primitiveType);
+
+    public override void WriteValue(SaveGraphWriter graph, T owner) => write(graph.Records, get(owner));
+
+    public override void ReadValue(SaveGraphReader graph, ClassRecord record, T owner) => set(owner, read(record, Name));
+}

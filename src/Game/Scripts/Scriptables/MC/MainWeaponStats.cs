@@ -1,0 +1,5 @@
+/// <summary>One main-weapon template.</summary>
+public class MainWeaponStats : EquipmentData
+{
+    public bool isEquipped;
+}
