@@ -46,7 +46,15 @@ public sealed class RoutineScheduler
     /// <summary>Ends the routines of removed components and forgets ended ones.</summary>
     internal void Sweep()
     {
-        running.RemoveAll(r => !r.IsRunning || r.Owner.IsDestroyed);
+        foreach (Routine routine in running)
+        {
+            if (routine.Owner.IsDestroyed)
+            {
+                routine.IsRunning = false;
+            }
+        }
+
+        running.RemoveAll(r => !r.IsRunning);
     }
 
     private void Resume(bool endOfFrame)

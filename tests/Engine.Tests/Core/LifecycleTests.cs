@@ -1,0 +1,240 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Scenes;
+
+namespace Engine.Tests.Core;
+
+public sealed class LifecycleTests
+{
+    [Fact]
+    public void SceneBuildRunsEveryCreationHookBeforeAnyFirstFrameAndOrdersByExecutionOrder()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        t.World.Scenes.SetBuildList([new SceneDefinition("s", w =>
+        {
+            w.CreateObject("a").AddComponent(new LateRecorder { Journal = journal, Label = "late" });
+            w.CreateObject("b").AddComponent(new Recorder { Journal = journal, Label = "mid" });
+            w.CreateObject("c").AddComponent(new EarlyRecorder { Journal = journal, Label = "early" });
+        })]);
+
+        t.World.Scenes.LoadNow("s");
+        t.Step();
+
+        Assert.Equal(
+            ["late.create", "mid.create", "early.create", "early.start", "mid.start", "late.start", "early.update", "mid.update", "late.update"],
+            journal);
+    }
+
+    [Fact]
+    public void CreationHookSeesFieldsSetBeforeTheSceneFinishedBuilding()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        t.World.Scenes.SetBuildList([new SceneDefinition("s", w =>
+        {
+            Recorder r = w.CreateObject("a").AddComponent<Recorder>();
+            r.Journal = journal;
+            r.Label = "set-after-add";
+        })]);
+
+        t.World.Scenes.LoadNow("s");
+
+        Assert.Equal(["set-after-add.create"], journal);
+    }
+
+    [Fact]
+    public void ObjectInstantiatedDuringAnUpdateStartsNextFrameBeforeItsFirstUpdate()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        SceneObject template = new("spawned");
+        template.AddComponent(new Recorder { Journal = journal, Label = "child" });
+        Recorder spawner = t.World.CreateObject("spawner").AddComponent(new Recorder { Journal = journal, Label = "spawner" });
+        spawner.OnUpdateAction = r =>
+        {
+            if (r.World.Time.FrameCount == 1)
+            {
+                r.World.Instantiate(template);
+                journal.Add("instantiated");
+            }
+        };
+
+        t.Step(2);
+
+        Assert.Equal(
+            ["spawner.create", "spawner.start", "spawner.update", "child.create", "instantiated", "child.start", "spawner.update", "child.update"],
+            journal);
+    }
+
+    [Fact]
+    public void ObjectsCreatedByFirstFrameHooksStartInTheSameFrameAfterTheCurrentRound()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        SceneObject template = new("hero");
+        template.AddComponent(new Recorder { Journal = journal, Label = "hero" });
+        t.World.CreateObject("manager").AddComponent(new EarlyRecorder { Journal = journal, Label = "manager", OnStartAction = r => r.World.Instantiate(template) });
+        t.World.CreateObject("ui").AddComponent(new LateRecorder { Journal = journal, Label = "ui" });
+
+        t.Step();
+
+        Assert.Equal(
+            ["manager.create", "ui.create", "manager.start", "hero.create", "ui.start", "hero.start", "manager.update", "hero.update", "ui.update"],
+            journal);
+    }
+
+    [Fact]
+    public void DisabledComponentAndInactiveObjectGetNoEveryFrameHook()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        Recorder disabled = t.World.CreateObject("d").AddComponent(new Recorder { Journal = journal, Label = "d" });
+        SceneObject inactive = t.World.CreateObject("i");
+        inactive.AddComponent(new Recorder { Journal = journal, Label = "i" });
+        t.Step();
+        journal.Clear();
+
+        disabled.Enabled = false;
+        inactive.SetActive(false);
+        t.Step();
+
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void CreationOfAnInactiveCopyWaitsUntilItIsFirstActive()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        SceneObject template = new("pooled");
+        template.AddComponent(new Recorder { Journal = journal, Label = "p" });
+        template.SetActive(false);
+
+        SceneObject copy = t.World.Instantiate(template);
+        t.Step();
+        Assert.Empty(journal);
+
+        copy.SetActive(true);
+        Assert.Equal(["p.create"], journal);
+        t.Step();
+        Assert.Equal(["p.create", "p.start", "p.update"], journal);
+    }
+
+    [Fact]
+    public void CopyIsNamedAfterTheTemplateAndReferencesInsideTheTemplatePointAtTheCopy()
+    {
+        TestWorld t = new();
+        SceneObject template = new("Enemy") { Tag = "Enemy" };
+        SceneObject child = new("Face");
+        child.Transform.SetParent(template.Transform);
+        Linker linker = template.AddComponent<Linker>();
+        linker.Target = child;
+        linker.Outside = t.World.CreateObject("outside");
+
+        SceneObject copy = t.World.Instantiate(template, new Vector3(2, 3, 0));
+        SceneObject copyOfCopy = t.World.Instantiate(copy);
+
+        Linker copied = copy.GetComponent<Linker>()!;
+        Assert.Equal("Enemy(Clone)", copy.Name);
+        Assert.Equal("Enemy(Clone)(Clone)", copyOfCopy.Name);
+        Assert.Equal("Enemy", copy.Tag);
+        Assert.Same(copy.Transform.GetChild(0).SceneObject, copied.Target);
+        Assert.Same(linker.Outside, copied.Outside);
+        Assert.Equal(new Vector3(2, 3, 0), copy.Transform.Position);
+        Assert.Null(template.World);
+    }
+
+    [Fact]
+    public void DestroyTakesEffectAtTheEndOfTheFrameAndTheReferenceThenCountsAsNotSet()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        SceneObject target = t.World.CreateObject("target");
+        Recorder recorder = target.AddComponent(new Recorder { Journal = journal, Label = "t" });
+        t.World.CreateObject("killer").AddComponent(new EarlyRecorder
+        {
+            Journal = new List<string>(),
+            OnUpdateAction = r =>
+            {
+                r.World.Destroy(target);
+                r.World.Destroy(target);
+            },
+        });
+
+        t.Step();
+
+        Assert.Equal(["t.create", "t.start", "t.update", "t.destroyed"], journal);
+        Assert.False(Alive.Is(target));
+        Assert.False(Alive.Is(recorder));
+        Assert.DoesNotContain(target, t.World.Objects);
+    }
+
+    [Fact]
+    public void DelayedDestroyFallsDueByTheClock()
+    {
+        TestWorld t = new();
+        SceneObject target = t.World.CreateObject("target");
+        t.World.Destroy(target, 0.35f);
+
+        t.Step(3);
+        Assert.True(Alive.Is(target));
+        t.Step();
+        Assert.False(Alive.Is(target));
+    }
+
+    [Fact]
+    public void FindIncludesDerivedTypesInCreationOrderAndSkipsInactiveUnlessAsked()
+    {
+        TestWorld t = new();
+        Recorder a = t.World.CreateObject("a").AddComponent<LateRecorder>();
+        SceneObject hidden = t.World.CreateObject("b");
+        Recorder b = hidden.AddComponent<Recorder>();
+        Recorder c = t.World.CreateObject("c").AddComponent<EarlyRecorder>();
+        hidden.SetActive(false);
+
+        Assert.Equal([a, c], t.World.FindAll<Recorder>());
+        Assert.Equal([a, b, c], t.World.FindAll<Recorder>(includeInactive: true));
+        Assert.Same(a, t.World.FindFirst<Recorder>());
+        Assert.Same(c, t.World.FindFirst<EarlyRecorder>());
+    }
+
+    [Fact]
+    public void ExceptionInAHookIsLoggedWithItsStackAndTheFrameGoesOn()
+    {
+        TestWorld t = new();
+        using LogCapture log = new();
+        List<string> journal = new();
+        t.World.CreateObject("bad").AddComponent(new EarlyRecorder { Journal = journal, Label = "bad", OnUpdateAction = _ => throw new InvalidOperationException("boom") });
+        t.World.CreateObject("good").AddComponent(new Recorder { Journal = journal, Label = "good" });
+
+        t.Step(2);
+
+        Assert.Equal(2, journal.Count(j => j == "good.update"));
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("boom") && e.Contains("at ")));
+    }
+
+    [Fact]
+    public void QuitRunsEveryLiveComponentsQuitHookWhileObjectsAreAlive()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        t.World.CreateObject("a").AddComponent(new Recorder { Journal = journal, Label = "a" });
+        SceneObject b = t.World.CreateObject("b");
+        b.AddComponent(new Recorder { Journal = journal, Label = "b" });
+        t.Step();
+        journal.Clear();
+
+        t.World.Quit();
+
+        Assert.Equal(["a.quit", "b.quit"], journal);
+        Assert.True(Alive.Is(b));
+    }
+
+    private sealed class Linker : Component
+    {
+        public SceneObject? Target;
+        public SceneObject? Outside;
+    }
+}

@@ -1,0 +1,43 @@
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+/// <summary>A component that writes each hook it receives into a shared journal, tagged with its label.</summary>
+internal class Recorder : Component
+{
+    public List<string> Journal { get; set; } = new();
+
+    public string Label { get; set; } = "r";
+
+    public Action<Recorder>? OnStartAction { get; set; }
+
+    public Action<Recorder>? OnUpdateAction { get; set; }
+
+    protected override void OnCreate() => Journal.Add($"{Label}.create");
+
+    protected override void OnStart()
+    {
+        Journal.Add($"{Label}.start");
+        OnStartAction?.Invoke(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        Journal.Add($"{Label}.update");
+        OnUpdateAction?.Invoke(this);
+    }
+
+    protected override void OnQuit() => Journal.Add($"{Label}.quit");
+
+    protected override void OnDestroyed() => Journal.Add($"{Label}.destroyed");
+}
+
+[ExecutionOrder(-10)]
+internal sealed class EarlyRecorder : Recorder
+{
+}
+
+[ExecutionOrder(10)]
+internal sealed class LateRecorder : Recorder
+{
+}

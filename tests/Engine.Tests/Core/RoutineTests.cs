@@ -1,0 +1,190 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Tests.Core;
+
+public sealed class RoutineTests
+{
+    [Fact]
+    public void FirstStepRunsAtOnceAndASecondsWaitResumesOnTheFirstFrameAtOrPastItsTime()
+    {
+        TestWorld t = new();
+        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        t.Step();
+        List<long> frames = new();
+
+        host.StartRoutine(Steps());
+        Assert.Equal([1L], frames);
+
+        t.Step(3);
+        Assert.Equal([1L], frames);
+        t.Step();
+        Assert.Equal([1L, 5L], frames);
+
+        IEnumerator<Wait> Steps()
+        {
+            frames.Add(t.World.Time.FrameCount);
+            yield return Wait.Seconds(0.35f);
+            frames.Add(t.World.Time.FrameCount);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void ZeroOrNegativeSecondWaitStillWaitsOneFrame(float seconds)
+    {
+        TestWorld t = new();
+        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        int count = 0;
+
+        host.StartRoutine(Forever());
+        Assert.Equal(1, count);
+        t.Step(3);
+        Assert.Equal(4, count);
+
+        IEnumerator<Wait> Forever()
+        {
+            while (true)
+            {
+                count++;
+                yield return Wait.Seconds(seconds);
+            }
+        }
+    }
+
+    [Fact]
+    public void WaitsResumeAfterTheEveryFrameHooksAndEndOfFrameAfterEverything()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        Recorder host = t.World.CreateObject("host").AddComponent(new Recorder { Journal = journal, Label = "hook" });
+        t.Step();
+        journal.Clear();
+
+        host.StartRoutine(Steps());
+        t.Step();
+
+        Assert.Equal(["start", "hook.update", "next-frame", "end-of-frame"], journal);
+
+        IEnumerator<Wait> Steps()
+        {
+            journal.Add("start");
+            yield return Wait.NextFrame;
+            journal.Add("next-frame");
+            yield return Wait.EndOfFrame;
+            journal.Add("end-of-frame");
+        }
+    }
+
+    [Fact]
+    public void StopByHandleEndsOneRoutineAndStoppingAnEndedOneIsHarmless()
+    {
+        TestWorld t = new();
+        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        int a = 0;
+        int b = 0;
+        Routine first = host.StartRoutine(Count(() => a++));
+        host.StartRoutine(Count(() => b++));
+
+        host.StopRoutine(first);
+        t.Step(2);
+        host.StopRoutine(first);
+
+        Assert.Equal(1, a);
+        Assert.Equal(3, b);
+        Assert.False(first.IsRunning);
+    }
+
+    [Fact]
+    public void StopAllTouchesOnlyThatComponentsRoutines()
+    {
+        TestWorld t = new();
+        SceneObject o = t.World.CreateObject("host");
+        Host mine = o.AddComponent<Host>();
+        Host other = o.AddComponent<Host>();
+        int a = 0;
+        int b = 0;
+        mine.StartRoutine(Count(() => a++));
+        other.StartRoutine(Count(() => b++));
+
+        mine.StopAllRoutines();
+        t.Step(2);
+
+        Assert.Equal(1, a);
+        Assert.Equal(3, b);
+    }
+
+    [Fact]
+    public void RoutinesRunUntilTheirObjectIsRemovedAtTheEndOfTheFrame()
+    {
+        TestWorld t = new();
+        SceneObject o = t.World.CreateObject("host");
+        Host host = o.AddComponent<Host>();
+        int count = 0;
+        Routine routine = host.StartRoutine(Count(() => count++));
+
+        t.World.Destroy(o);
+        t.Step();
+        Assert.Equal(2, count);
+        Assert.False(routine.IsRunning);
+        t.Step();
+        Assert.Equal(2, count);
+    }
+
+    [Fact]
+    public void RoutineStoppedFromInsideItsOwnStepRunsToItsNextWaitThenNeverResumes()
+    {
+        TestWorld t = new();
+        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        List<string> journal = new();
+        Routine? self = null;
+        self = host.StartRoutine(Steps());
+        t.Step(3);
+
+        Assert.Equal(["one", "two", "after-stop"], journal);
+
+        IEnumerator<Wait> Steps()
+        {
+            journal.Add("one");
+            yield return Wait.NextFrame;
+            journal.Add("two");
+            host.StopRoutine(self);
+            journal.Add("after-stop");
+            yield return Wait.NextFrame;
+            journal.Add("never");
+        }
+    }
+
+    [Fact]
+    public void ExceptionInAStepIsLoggedAndEndsThatRoutine()
+    {
+        TestWorld t = new();
+        using LogCapture log = new();
+        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        Routine routine = host.StartRoutine(Throws());
+        t.Step();
+
+        Assert.False(routine.IsRunning);
+        Assert.Single(log.Errors, e => e.Contains("broken step"));
+
+        static IEnumerator<Wait> Throws()
+        {
+            yield return Wait.NextFrame;
+            throw new InvalidOperationException("broken step");
+        }
+    }
+
+    private static IEnumerator<Wait> Count(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private sealed class Host : Component
+    {
+    }
+}
