@@ -1,0 +1,13 @@
+using System.Text.Json.Serialization;
+
+/// <summary>Reads the data assets' JSON: public fields, enumerators by name, unknown fields rejected.</summary>
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    UseStringEnumConverter = true,
+    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(HeroDatabase))]
+[JsonSerializable(typeof(List<ArtifactData>))]
+[JsonSerializable(typeof(List<MainWeaponStats>))]
+internal sealed partial class DataAssetsJsonContext : JsonSerializerContext;

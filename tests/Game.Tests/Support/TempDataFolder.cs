@@ -1,0 +1,37 @@
+using Engine.Storage;
+
+/// <summary>Points the game's data folder at a fresh temporary folder for one test, and removes it afterwards.</summary>
+internal sealed class TempDataFolder : IDisposable
+{
+    public TempDataFolder()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "alamat-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Root);
+        DataFolder.PersistentDataPath = Root;
+    }
+
+    public string Root { get; }
+
+    public string Saves => Path.Combine(Root, "Saves");
+
+    public string Backups => Path.Combine(Root, "Backups");
+
+    public string Main(string fileName) => Path.Combine(Saves, fileName + ".txt");
+
+    public string Backup(string fileName) => Path.Combine(Backups, fileName + ".txt");
+
+    /// <summary>Writes the text of one copy, creating its folder.</summary>
+    public void Put(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Root))
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+    }
+}
