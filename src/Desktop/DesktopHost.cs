@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Graphics;
+using Engine.Randomness;
+using Engine.Scenes;
+using Engine.Storage;
+
+namespace Desktop;
+
+/// <summary>
+/// Runs a build list of scenes in a window (or headless) until the window closes, the frame count is reached,
+/// the game asks to quit, or Ctrl+C / SIGTERM arrives; then runs the quit hooks. The game and the engine demo
+/// both run through it.
+/// </summary>
+public sealed class DesktopHost
+{
+    /// <summary>Exit code when the program cannot run (no window, no content, no scene).</summary>
+    public const int RunFailed = 1;
+
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string LogFileName = "alamat.log";
+
+    private readonly HostOptions options;
+    private readonly Func<IReadOnlyList<SceneDefinition>> buildList;
+
+    /// <param name="options">How to run; see <see cref="HostCommandLine"/> for the options that fill it.</param>
+    /// <param name="buildList">Makes the scenes in build order; the first one is opened.</param>
+    public DesktopHost(HostOptions options, Func<IReadOnlyList<SceneDefinition>> buildList)
+    {
+        this.options = options;
+        this.buildList = buildList;
+    }
+
+    /// <summary>Runs until the end; returns the process exit code (0 when all went well).</summary>
+    public int Run()
+    {
+        DataFolder.PersistentDataPath = options.DataFolder;
+        ConsoleLogSink console = new();
+        using FileLogSink file = new(Path.Combine(options.DataFolder, LogFileName));
+        Log.AddSink(console);
+        Log.AddSink(file);
+        try
+        {
+            return RunWorld();
+        }
+        finally
+        {
+            Log.RemoveSink(file);
+            Log.RemoveSink(console);
+        }
+    }
+
+    private int RunWorld()
+    {
+        if (options.Seed is int seed)
+        {
+            RandomSource.SetGlobalSeed(seed);
+        }
+
+        AssetStore assets;
+        try
+        {
+            assets = AssetStore.FromDefaultLocation();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            Log.Error(e.Message);
+            return RunFailed;
+        }
+
+        IReadOnlyList<SceneDefinition> scenes = buildList();
+        if (scenes.Count == 0)
+        {
+            Log.Error("The build list has no scene to open.");
+            return RunFailed;
+        }
+
+        using ExitSignal exit = new();
+        using IHostBackend? backend = options.Headless ? new HeadlessBackend() : WindowBackend.Open(options.WindowTitle);
+        if (backend is null)
+        {
+            return RunFailed;
+        }
+
+        World world = new(assets, backend.Input);
+        world.Scenes.SetBuildList(scenes);
+        Vector2 screen = backend.DrawableSize;
+        world.SetScreenSize(screen.X, screen.Y);
+        world.Scenes.LoadNow(scenes[0].Name);
+
+        RenderList frame = new();
+        long frames = 0;
+        while (!exit.Requested && !world.QuitRequested && !backend.CloseRequested && (options.Frames is not int limit || frames < limit))
+        {
+            Vector2 size = backend.DrawableSize;
+            if (size != screen)
+            {
+                screen = size;
+                world.SetScreenSize(screen.X, screen.Y);
+            }
+
+            world.Step(backend.NextFrameTime(), frame);
+            backend.EndFrame(frame);
+            frames++;
+        }
+
+        world.Quit();
+        if (options.ScreenshotPath is { } path && !backend.SaveScreenshot(frame, path))
+        {
+            return RunFailed;
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,39 @@
+using System.CommandLine;
+using System.Diagnostics.CodeAnalysis;
+using Engine.Scenes;
+
+namespace Desktop;
+
+/// <summary>The program's command line: parses the options and runs the host with a build list.</summary>
+public static class HostCommandLine
+{
+    /// <summary>Exit code for bad options or an unsafe data folder.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Parses <paramref name="args"/> and runs the scenes of <paramref name="buildList"/>; returns the exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, string description, Func<IReadOnlyList<SceneDefinition>> buildList)
+    {
+        HostCommand command = new(description);
+        ParseResult parsed = command.Root.Parse(args);
+        if (parsed.Errors.Count == 0 && parsed.Action is not null)
+        {
+            // --help or --version.
+            return parsed.Invoke();
+        }
+
+        if (!command.TryBind(parsed, out HostOptions? options, out string? error))
+        {
+            Console.Error.WriteLine("error: " + error);
+            return UsageError;
+        }
+
+        return new DesktopHost(options, buildList).Run();
+    }
+
+    /// <summary>Parses the options without running anything; false with one error message when they are bad.</summary>
+    internal static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out HostOptions? options, [NotNullWhen(false)] out string? error)
+    {
+        HostCommand command = new(string.Empty);
+        return command.TryBind(command.Root.Parse(args), out options, out error);
+    }
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Engine.Graphics;
+using Raylib_cs;
+using EngineColor = Engine.Graphics.Color;
+using RaylibColor = Raylib_cs.Color;
+using Texture = Engine.Graphics.Texture;
+
+namespace Desktop;
+
+/// <summary>Replays a frame's render list with Raylib, in framebuffer pixels, uploading textures on first use.</summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private readonly List<Texture> uploaded = new();
+    private readonly Stack<Rect> clips = new();
+
+    /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(RenderList frame)
+    {
+        Raylib.ClearBackground(ToRaylib(frame.ClearColor));
+
+        // Raylib scales drawing by the display's DPI factor; undo it, since commands are in framebuffer pixels.
+        float scale = RaylibScreen.Scale;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(1f / scale, 1f / scale, 1f);
+        foreach (ref readonly RenderCommand command in frame.Commands)
+        {
+            Draw(command);
+        }
+
+        if (clips.Count > 0)
+        {
+            clips.Clear();
+            ApplyClip();
+        }
+
+        Rlgl.PopMatrix();
+    }
+
+    public void Dispose()
+    {
+        foreach (Texture texture in uploaded)
+        {
+            if (texture.BackendHandle is GpuTexture gpu)
+            {
+                Raylib.UnloadTexture(gpu.Handle);
+                texture.BackendHandle = null;
+            }
+        }
+
+        uploaded.Clear();
+    }
+
+    private static RaylibColor ToRaylib(EngineColor color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
+
+    private static Rectangle ToRaylib(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
+    /// <summary>Raylib's roundness: the corner radius as a share of half the shorter side.</summary>
+    private static float Roundness(Rect rect, float radius)
+    {
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        return shorter <= 0f ? 0f : MathF.Min(1f, 2f * radius / shorter);
+    }
+
+    private void Draw(in RenderCommand command)
+    {
+        switch (command.Kind)
+        {
+            case RenderCommandKind.Quad:
+                DrawQuad(command);
+                break;
+            case RenderCommandKind.FillRect:
+                FillRect(command.Destination, ToRaylib(command.Color), command.CornerRadius);
+                break;
+            case RenderCommandKind.StrokeRect:
+                StrokeRect(command.Destination, ToRaylib(command.Color), command.Thickness, command.CornerRadius);
+                break;
+            case RenderCommandKind.PushClip:
+                clips.Push(clips.Count == 0 ? command.Destination : clips.Peek().Intersect(command.Destination));
+                ApplyClip();
+                break;
+            case RenderCommandKind.PopClip:
+                if (clips.Count > 0)
+                {
+                    clips.Pop();
+                    ApplyClip();
+                }
+
+                break;
+        }
+    }
+
+    private void DrawQuad(in RenderCommand command)
+    {
+        if (command.Texture is not { } texture)
+        {
+            return;
+        }
+
+        // Raylib places the origin point at the destination's position; ours is relative to its top-left.
+        Rect d = command.Destination;
+        Vector2 origin = command.Origin;
+        Rectangle destination = new(d.X + origin.X, d.Y + origin.Y, d.Width, d.Height);
+        Raylib.DrawTexturePro(Upload(texture), ToRaylib(command.Source), destination, origin, command.Rotation, ToRaylib(command.Color));
+    }
+
+    private static void FillRect(Rect rect, RaylibColor color, float radius)
+    {
+        if (radius > 0f)
+        {
+            Raylib.DrawRectangleRounded(ToRaylib(rect), Roundness(rect, radius), 0, color);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(ToRaylib(rect), color);
+        }
+    }
+
+    private static void StrokeRect(Rect rect, RaylibColor color, float thickness, float radius)
+    {
+        if (radius <= 0f)
+        {
+            Raylib.DrawRectangleLinesEx(ToRaylib(rect), thickness, color);
+            return;
+        }
+
+        // Raylib strokes rounded rectangles outward; inset so the line stays inside the rectangle, as a border does.
+        Rect inner = new(rect.X + thickness, rect.Y + thickness, rect.Width - 2f * thickness, rect.Height - 2f * thickness);
+        float innerRadius = MathF.Max(0f, radius - thickness);
+        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inner), Roundness(inner, innerRadius), 0, thickness, color);
+    }
+
+    private void ApplyClip()
+    {
+        // Scissoring changes batch state: flush what was drawn under the old clip first.
+        Rlgl.DrawRenderBatchActive();
+        if (clips.Count == 0)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        Rect clip = clips.Peek();
+        int framebufferHeight = Raylib.GetRenderHeight();
+        int x = (int)MathF.Floor(clip.X);
+        int y = (int)MathF.Floor(clip.Y);
+        int width = (int)MathF.Ceiling(clip.Right) - x;
+        int height = (int)MathF.Ceiling(clip.Bottom) - y;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, framebufferHeight - (y + height), Math.Max(0, width), Math.Max(0, height));
+    }
+
+    private unsafe Texture2D Upload(Texture texture)
+    {
+        if (texture.BackendHandle is GpuTexture gpu)
+        {
+            if (gpu.Version != texture.Version)
+            {
+                fixed (byte* pixels = texture.Pixels)
+                {
+                    Raylib.UpdateTexture(gpu.Handle, pixels);
+                }
+
+                gpu.Version = texture.Version;
+            }
+
+            return gpu.Handle;
+        }
+
+        Texture2D handle;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            Image image = new()
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            handle = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
+        texture.BackendHandle = new GpuTexture(handle, texture.Version);
+        uploaded.Add(texture);
+        return handle;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Graphics;
+using Engine.Input;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>A resizable portrait window through Raylib: draws the frames, reads the mouse and keys, plays sounds.</summary>
+internal sealed class WindowBackend : IHostBackend
+{
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
+
+    /// <summary>Longest frame time handed to the game, so a stall (a dragged window) does not leap game time.</summary>
+    private const float MaxFrameTime = 0.1f;
+
+    private readonly RaylibRenderer renderer = new();
+
+    private WindowBackend(IAudioDevice audio)
+    {
+        Audio = audio;
+    }
+
+    public IInputSource Input { get; } = new RaylibInputSource();
+
+    public IAudioDevice Audio { get; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape);
+
+    public Vector2 DrawableSize => RaylibScreen.DrawableSize;
+
+    /// <summary>Opens the window and the sound card; null (with an error line) when no window can be opened.</summary>
+    public static WindowBackend? Open(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window (is a display available?); --headless runs without one.");
+            return null;
+        }
+
+        // Escape is handled by the host like the close button, not by Raylib behind its back.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+        FitToMonitor();
+        int refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refreshRate > 0 ? refreshRate : 60);
+        return new WindowBackend(RaylibAudioDevice.Open());
+    }
+
+    public float NextFrameTime()
+    {
+        float measured = Raylib.GetFrameTime();
+        return measured <= 0f ? HeadlessBackend.FrameTime : MathF.Min(measured, MaxFrameTime);
+    }
+
+    public void EndFrame(RenderList frame)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(frame);
+        Raylib.EndDrawing();
+        (Audio as RaylibAudioDevice)?.Update();
+    }
+
+    public bool SaveScreenshot(RenderList frame, string path)
+    {
+        string? folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        // The last frame's buffer is gone after the swap; draw it once more and read it before this swap.
+        Raylib.BeginDrawing();
+        renderer.Draw(frame);
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            Log.Error($"Could not save the screenshot \"{path}\" (a .png path is needed).");
+        }
+
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        (Audio as IDisposable)?.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void FitToMonitor()
+    {
+        // A screen shorter than the window (a small laptop) gets a smaller window of the same shape.
+        int monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+        int fitted = monitorHeight * 9 / 10;
+        if (monitorHeight > 0 && fitted < DefaultHeight)
+        {
+            Raylib.SetWindowSize(fitted * DefaultWidth / DefaultHeight, fitted);
+        }
+    }
+}
