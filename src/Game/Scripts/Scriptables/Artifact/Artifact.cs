@@ -10,4 +10,17 @@ public class Artifact
     public int artifactLevel;
     public float costMultiplier;
     public bool isActive;
+
+    /// <summary>A new artifact from a template (which must carry an effect), with its own copy of the effect.</summary>
+    public static Artifact FROMSO(ArtifactData so) => new()
+    {
+        artifactName = so.equipmentName,
+        description = so.description,
+        effect = EffectCopy.Of(so.effect!),
+        rarityWeight = so.rarityWeight,
+        upgradeCost = so.cost,
+        costMultiplier = so.costMultiplier,
+        artifactLevel = so.artifactLevel,
+        isActive = so.isActive,
+    };
 }

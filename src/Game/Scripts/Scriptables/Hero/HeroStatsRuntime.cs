@@ -13,4 +13,20 @@ public class HeroStatsRuntime
     public float CostGrowthRate;
     public WeaponType weaponType;
     public DamageType damageType;
+
+    /// <summary>A new record from a hero template: its starting damage is the template's base damage.</summary>
+    public static HeroStatsRuntime FROMSO(HeroStatsSO so) => new()
+    {
+        heroID = so.heroID,
+        heroName = so.heroName,
+        heroDamage = so.heroBaseDamage,
+        heroLevel = so.heroLevel,
+        upgradeCost = so.upgradeCost,
+        isActive = so.isActive,
+        baseDamage = so.baseDamage,
+        DamageIncreaseFactor = so.DamageIncreaseFactor,
+        CostGrowthRate = so.CostGrowthRate,
+        weaponType = so.weaponType,
+        damageType = so.damageType,
+    };
 }
