@@ -1,0 +1,10 @@
+namespace ContentGen.Art.Figures;
+
+internal enum HairStyle
+{
+    Short,
+    Long,
+    Spiky,
+    Bun,
+    Curly,
+}

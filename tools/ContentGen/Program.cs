@@ -1,0 +1,28 @@
+using ContentGen.Art;
+using ContentGen.Art.Monsters;
+using ContentGen.Output;
+
+namespace ContentGen;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("usage: ContentGen <content folder>");
+            return 2;
+        }
+
+        ContentWriter output = new(args[0]);
+        HeroArt.Write(output);
+        PlayerArt.Write(output);
+        MonsterArt.Write(output, [new Duwende(), new Tiyanak(), new Tikbalang(), new Kapre(), new Sigbin(), new Aswang(), new Manananggal(), new Berberoka(), new Siyokoy(), new Sirena(), new Bungisngis(), new Bakunawa()]);
+        foreach (string file in output.Written)
+        {
+            Console.WriteLine($"{file}  {new FileInfo(Path.Combine(output.Root, file)).Length} bytes");
+        }
+
+        return 0;
+    }
+}
