@@ -1,0 +1,116 @@
+using Engine.Diagnostics;
+
+/// <summary>
+/// What the save service does when the disk fails it: no copy is ever left cut short or silently overwritten,
+/// and a failed save is reported instead of stopping the game step that asked for it.
+/// </summary>
+public sealed class SaveMendTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void AWriteKilledHalfwayLeavesTheOldCopyIntact(int bytesBeforeFailure)
+    {
+        using TempDataFolder folder = new();
+        SaveSystem.SaveData(new Data { currentLevel = 4 }, "PlayerData");
+        string path = folder.Main("PlayerData");
+        string before = File.ReadAllText(path);
+        using LogCapture log = new();
+
+        bool written = SaveFileWriter.TryWrite(
+            path, SaveSystem.Encode(new Data { currentLevel = 5 }), "PlayerData", p => new FailingStream(p, bytesBeforeFailure));
+
+        Assert.False(written);
+        Assert.Equal(before, File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(folder.Saves));
+        Assert.Contains("\"PlayerData\"", Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.Equal(4, SaveSystem.LoadData<Data>("PlayerData")?.currentLevel);
+    }
+
+    [Fact]
+    public void AFailedMainWriteIsLoggedAndDoesNotCount()
+    {
+        using TempDataFolder folder = new();
+        Directory.CreateDirectory(folder.Main("PlayerData"));
+        int before = SaveSystem.SaveCount;
+        using LogCapture log = new();
+
+        SaveSystem.SaveData(new Data(), "PlayerData");
+
+        Assert.Equal(before, SaveSystem.SaveCount);
+        Assert.Contains(log.Errors, e => e.Contains("\"PlayerData\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFailedBackupWriteStillWritesTheMainCopy()
+    {
+        using TempDataFolder folder = new();
+        while (SaveSystem.SaveCount % 5 != 0)
+        {
+            SaveSystem.SaveData(new Data(), "Filler");
+        }
+
+        Directory.CreateDirectory(folder.Backup("Artifacts"));
+        int before = SaveSystem.SaveCount;
+        using LogCapture log = new();
+
+        SaveSystem.SaveData(new List<Artifact>(), "Artifacts");
+
+        Assert.Equal(before + 1, SaveSystem.SaveCount);
+        Assert.True(File.Exists(folder.Main("Artifacts")));
+        Assert.Contains("\"Artifacts\"", Assert.Single(log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void FoldersThatCannotBeCreatedAreLoggedNotThrown()
+    {
+        using TempDataFolder folder = new();
+        File.WriteAllText(folder.Saves, "a file where the folder should be");
+        int before = SaveSystem.SaveCount;
+        using LogCapture log = new();
+
+        SaveSystem.SaveData(new Data(), "PlayerData");
+        Data? loaded = SaveSystem.LoadData<Data>("PlayerData");
+
+        Assert.Null(loaded);
+        Assert.Equal(before, SaveSystem.SaveCount);
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("\"PlayerData\"", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void UnreadableCopiesAreMovedAsideBeforeAnythingOverwritesThem()
+    {
+        using TempDataFolder folder = new();
+        folder.Put(folder.Main("PlayerData"), "garbage main\n");
+        folder.Put(folder.Backup("PlayerData"), "garbage backup\n");
+        using LogCapture log = new();
+
+        Data? loaded = SaveSystem.LoadData<Data>("PlayerData");
+
+        Assert.Null(loaded);
+        Assert.Contains("\"PlayerData\"", Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.False(SaveSystem.SaveExists("PlayerData"));
+        string main = Assert.Single(Directory.GetFiles(folder.Saves, "PlayerData.unreadable-*.txt"));
+        string backup = Assert.Single(Directory.GetFiles(folder.Backups, "PlayerData.unreadable-*.txt"));
+        Assert.Equal("garbage main\n", File.ReadAllText(main));
+        Assert.Equal("garbage backup\n", File.ReadAllText(backup));
+
+        // The caller starts from the defaults and saves them; the moved copies stay as they were.
+        SaveSystem.SaveData(new Data(), "PlayerData");
+        Assert.Equal(1, SaveSystem.LoadData<Data>("PlayerData")?.currentLevel);
+        Assert.Equal("garbage main\n", File.ReadAllText(main));
+    }
+
+    [Fact]
+    public void AGoodBackupLeavesTheBrokenMainCopyInPlace()
+    {
+        using TempDataFolder folder = new();
+        folder.Put(folder.Main("OfflineEarnings"), "garbage\n");
+        folder.Put(folder.Backup("OfflineEarnings"), SaveFixtures.Text("OfflineEarnings.oracle.txt"));
+        using LogCapture log = new();
+
+        Assert.Equal(42.5f, SaveSystem.LoadData<OfflineEarningsData>("OfflineEarnings")?.savedTotalDPS);
+        Assert.Empty(log.Entries);
+        Assert.Equal([folder.Main("OfflineEarnings")], Directory.GetFiles(folder.Saves));
+    }
+}
