@@ -1,0 +1,59 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Storage;
+
+/// <summary>The five save files written and read through the save service, disk included.</summary>
+[MemoryDiagnoser]
+public class SaveBenchmarks
+{
+    private readonly Data player = new() { currentLevel = 57, gold = 123456f, diwa = 42f };
+    private readonly OfflineEarningsData offline = new() { lastPlayTimeBinary = DateTime.Now.ToBinary(), savedTotalDPS = 350f };
+    private readonly List<HeroStatsRuntime> heroes = [];
+    private readonly List<Artifact> artifacts = [];
+    private readonly List<MainWeapon> weapons = [];
+    private string folder = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "alamat-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        DataFolder.PersistentDataPath = folder;
+        for (int i = 0; i < 8; i++)
+        {
+            heroes.Add(new HeroStatsRuntime { heroID = i, heroName = "Hero " + i, heroDamage = 5f * i, heroLevel = i, upgradeCost = 10 * i, isActive = true, weaponType = (WeaponType)(i % 5) });
+        }
+
+        for (int i = 0; i < 12; i++)
+        {
+            artifacts.Add(new Artifact { artifactName = "Relic " + i, description = "A relic", effect = new EquipmentEffect { effectType = (EquipmentEffectType)(i % 10), value = 0.1f * i }, upgradeCost = 10f });
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            weapons.Add(new MainWeapon { weaponName = "Weapon " + i, description = "A weapon", effect = new EquipmentEffect { effectType = EquipmentEffectType.TapDamageBoost, value = 0.05f * i }, weaponCost = 100f * i });
+        }
+
+        SaveAllFive();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(folder, recursive: true);
+
+    [Benchmark]
+    public void SaveAllFive()
+    {
+        SaveSystem.SaveData(player, "PlayerData");
+        SaveSystem.SaveData(heroes, "HeroStats");
+        SaveSystem.SaveData(offline, "OfflineEarnings");
+        SaveSystem.SaveData(artifacts, "Artifacts");
+        SaveSystem.SaveData(weapons, "MainWeapon");
+    }
+
+    [Benchmark]
+    public int LoadAllFive() =>
+        SaveSystem.LoadData<Data>("PlayerData")!.currentLevel
+        + SaveSystem.LoadData<List<HeroStatsRuntime>>("HeroStats")!.Count
+        + (int)SaveSystem.LoadData<OfflineEarningsData>("OfflineEarnings")!.savedTotalDPS
+        + SaveSystem.LoadData<List<Artifact>>("Artifacts")!.Count
+        + SaveSystem.LoadData<List<MainWeapon>>("MainWeapon")!.Count;
+}
