@@ -53,6 +53,18 @@ public sealed class SaveFallbackTests
     }
 
     [Fact]
+    public void AskingForAKindNoFileHoldsTouchesNoCopy()
+    {
+        using TempDataFolder folder = new();
+        folder.Put(folder.Main("PlayerData"), SaveFixtures.Text("PlayerData.oracle.txt"));
+
+        Assert.Throws<NotSupportedException>(() => SaveSystem.LoadData<List<Data>>("PlayerData"));
+        Assert.Throws<NotSupportedException>(() => SaveSystem.SaveData(new List<Data>(), "PlayerData"));
+
+        Assert.Equal(17, SaveSystem.LoadData<Data>("PlayerData")?.currentLevel);
+    }
+
+    [Fact]
     public void LoadingCreatesBothFolders()
     {
         using TempDataFolder folder = new();

@@ -53,6 +53,8 @@ public static class SaveSystem
     public static T? LoadData<T>(string fileName)
         where T : class
     {
+        // An unsupported kind is a mistake in the caller, not a broken file: fail before any copy is touched.
+        SaveRoots.For<T>();
         SaveFolders.TryCreate(fileName);
         string main = SaveFolders.MainFile(fileName);
         string backup = SaveFolders.BackupFile(fileName);
@@ -61,10 +63,10 @@ public static class SaveSystem
             return value;
         }
 
-        List<string> moved = UnreadableCopies.MoveAside(fileName, main, backup);
-        if (moved.Count > 0)
+        if (File.Exists(main) || File.Exists(backup))
         {
-            Log.Error($"Save \"{fileName}\" could not be read; the unreadable copies were moved aside: {string.Join(", ", moved)}");
+            List<string> moved = UnreadableCopies.MoveAside(fileName, main, backup);
+            Log.Error($"Save \"{fileName}\" could not be read; unreadable copies moved aside: {string.Join(", ", moved)}");
         }
 
         return null;
