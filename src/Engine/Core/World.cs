@@ -40,6 +40,7 @@ public sealed class World
     public World(AssetStore assets, IInputSource? input = null)
     {
         Assets = assets;
+        Ui = new UiSystem(assets);
         inputSource = input ?? new ScriptedInput();
         Routines = new RoutineScheduler(Time);
         Scenes = new SceneManager(this);
@@ -56,7 +57,7 @@ public sealed class World
 
     public PhysicsWorld Physics { get; } = new();
 
-    public UiSystem Ui { get; } = new();
+    public UiSystem Ui { get; }
 
     public WorldRenderer Renderer { get; } = new();
 
