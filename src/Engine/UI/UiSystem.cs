@@ -1,26 +1,211 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Graphics;
+using Engine.UI.Drawing;
+using Engine.UI.Input;
+using Engine.UI.Layout;
+using Engine.UI.Styles;
 
 namespace Engine.UI;
 
-/// <summary>The world's user interface: attached documents, pointer events, layout and drawing.</summary>
+/// <summary>
+/// The world's UI: the attached document roots (drawn in the order attached), laid out in reference pixels
+/// (<see cref="ReferenceSize"/>, by default a 1080 by 1920 portrait screen) scaled to fit the screen keeping the
+/// aspect. Each frame: <see cref="HandlePointer"/> first, <see cref="Update"/> after the game's hooks and routines,
+/// <see cref="BuildDrawList"/> when drawing.
+/// </summary>
 public sealed class UiSystem
 {
-    public void SetScreenSize(float width, float height)
+    /// <summary>At most this many layout passes per frame when geometry-changed handlers keep changing the tree.</summary>
+    private const int MaxLayoutPasses = 3;
+
+    private readonly List<Element> roots = new();
+    private readonly List<Element> animating = new();
+    private readonly List<GeometryChangedEvent> changes = new();
+    private readonly StyleResolver resolver;
+    private readonly FlexLayout layout;
+    private readonly UiRenderer renderer;
+    private readonly PointerRouter pointer = new();
+    private Vector2 referenceSize = new(1080f, 1920f);
+    private Vector2 screenSize = new(1080f, 1920f);
+    private bool restyleRequested;
+    private bool layoutRequested;
+
+    public UiSystem(AssetStore assets)
     {
+        FontSet fonts = new(assets);
+        resolver = new StyleResolver(BuiltInStyles.Sheet);
+        layout = new FlexLayout(new NaturalSizer(fonts));
+        renderer = new UiRenderer(fonts);
     }
 
-    public void HandlePointer(Vector2 screenPosition, bool pressed, bool held, bool released, float wheelDelta)
+    /// <summary>The size the UI is laid out in; changing it lays every root out anew.</summary>
+    public Vector2 ReferenceSize
     {
+        get => referenceSize;
+        set
+        {
+            if (value.X <= 0f || value.Y <= 0f)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), "The reference size must be positive.");
+            }
+
+            if (value != referenceSize)
+            {
+                referenceSize = value;
+                layoutRequested = true;
+            }
+        }
     }
 
+    public Vector2 ScreenSize => screenSize;
+
+    /// <summary>The attached document roots, in drawing order.</summary>
+    public IReadOnlyList<Element> Roots => roots;
+
+    /// <summary>Draw groups (runs of one texture) of the last built draw list.</summary>
+    public int LastDrawGroupCount => renderer.LastGroupCount;
+
+    private ScreenMapping Mapping => ScreenMapping.Fit(referenceSize, screenSize);
+
+    public void SetScreenSize(float width, float height) => screenSize = new Vector2(width, height);
+
+    /// <summary>Shows a root above those attached before it. Attaching an attached root does nothing.</summary>
+    public void Attach(Element root)
+    {
+        if (root.Parent is not null)
+        {
+            throw new InvalidOperationException("Only an element without a parent can be attached as a root.");
+        }
+
+        if (roots.Contains(root))
+        {
+            return;
+        }
+
+        roots.Add(root);
+        root.SetSystem(this);
+        layoutRequested = true;
+    }
+
+    public void Detach(Element root)
+    {
+        if (roots.Remove(root))
+        {
+            root.SetSystem(null);
+        }
+    }
+
+    /// <summary>Once per frame, at its start: hover, clicks, slider drags and scrolling, from the pointer in screen pixels.</summary>
+    /// <param name="pressed">The button went down this frame.</param>
+    /// <param name="held">The button is down.</param>
+    /// <param name="released">The button went up this frame (a press and release in one frame is a click).</param>
+    public void HandlePointer(Vector2 screenPosition, bool pressed, bool held, bool released, float wheelDelta) =>
+        pointer.Handle(roots, Mapping.ToReference(screenPosition), pressed, held, released, wheelDelta);
+
+    /// <summary>Applies style changes, advances transitions, lays out, then raises geometry-changed (whose handlers may change the tree).</summary>
     public void Update(float deltaTime)
     {
+        if (restyleRequested)
+        {
+            Restyle();
+        }
+
+        AdvanceTransitions(deltaTime);
+        for (int pass = 0; pass < MaxLayoutPasses && layoutRequested; pass++)
+        {
+            layoutRequested = false;
+            changes.Clear();
+            for (int i = 0; i < roots.Count; i++)
+            {
+                layout.LayoutRoot(roots[i], referenceSize.X, referenceSize.Y, changes);
+            }
+
+            for (int i = 0; i < changes.Count; i++)
+            {
+                HandlerGuard.Run(static c => c.Target.RaiseGeometryChanged(c), changes[i]);
+            }
+
+            if (restyleRequested)
+            {
+                Restyle();
+            }
+        }
     }
 
-    public void BuildDrawList(RenderList list)
+    /// <summary>Appends the UI's drawing in screen pixels, grouped by texture where the order allows.</summary>
+    public void BuildDrawList(RenderList list) => renderer.Draw(roots, Mapping, screenSize, list);
+
+    /// <summary>True over any shown, pickable element; false over document roots and elements with "pointer-events: none".</summary>
+    public bool IsPointerOverElement(Vector2 screenPosition) => PickAt(screenPosition) is not null;
+
+    /// <summary>The element a click at this screen position would start from, or null.</summary>
+    public Element? PickAt(Vector2 screenPosition) => HitTester.Pick(roots, Mapping.ToReference(screenPosition), pickableOnly: true);
+
+    /// <summary>Maps a screen position to reference pixels.</summary>
+    public Vector2 ToReference(Vector2 screenPosition) => Mapping.ToReference(screenPosition);
+
+    internal void RequestRestyle()
     {
+        restyleRequested = true;
+        layoutRequested = true;
     }
 
-    public bool IsPointerOverElement(Vector2 screenPosition) => false;
+    internal void RequestLayout() => layoutRequested = true;
+
+    internal void Forget(Element element) => pointer.Forget(element);
+
+    private void Restyle()
+    {
+        restyleRequested = false;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            Restyle(roots[i], shown: true, force: false);
+        }
+    }
+
+    private void Restyle(Element element, bool shown, bool force)
+    {
+        bool subtree = force || element.SubtreeStyleDirty;
+        bool inheritedChanged = false;
+        if (subtree || element.StyleDirty)
+        {
+            inheritedChanged = resolver.Resolve(element, shown, out bool started);
+            if (started && !element.IsAnimating)
+            {
+                element.IsAnimating = true;
+                animating.Add(element);
+            }
+        }
+
+        element.StyleDirty = false;
+        element.SubtreeStyleDirty = false;
+        bool childrenShown = shown && element.Computed.Display != DisplayMode.None;
+        List<Element> children = element.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Restyle(children[i], childrenShown, subtree || inheritedChanged);
+        }
+    }
+
+    private void AdvanceTransitions(float deltaTime)
+    {
+        for (int i = animating.Count - 1; i >= 0; i--)
+        {
+            Element element = animating[i];
+            ElementTransitions? transitions = element.Transitions;
+            if (element.System == this && transitions is { AnyRunning: true })
+            {
+                transitions.Advance(deltaTime, element.Computed);
+                layoutRequested = true;
+            }
+
+            if (element.System != this || transitions is not { AnyRunning: true })
+            {
+                element.IsAnimating = false;
+                animating[i] = animating[^1];
+                animating.RemoveAt(animating.Count - 1);
+            }
+        }
+    }
 }

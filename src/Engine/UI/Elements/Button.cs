@@ -1,0 +1,31 @@
+namespace Engine.UI;
+
+/// <summary>
+/// A clickable element with a text. Besides the <see cref="Element.Clicked"/> handlers it holds one
+/// <see cref="ClickAction"/>, which a new assignment replaces. A disabled button takes no click of either kind.
+/// </summary>
+public sealed class Button : TextElement
+{
+    public Button()
+        : this(string.Empty)
+    {
+    }
+
+    public Button(string text)
+        : base(text)
+    {
+    }
+
+    public override string KindName => "Button";
+
+    /// <summary>The button's one click action, run after the click handlers; assigning replaces the earlier one.</summary>
+    public Action? ClickAction { get; set; }
+
+    internal override bool HasClickHandler => base.HasClickHandler || ClickAction is not null;
+
+    internal override void InvokeClick(ClickEvent click)
+    {
+        base.InvokeClick(click);
+        ClickAction?.Invoke();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Engine.UI;
+
+/// <summary>How a <see cref="Length"/> is measured.</summary>
+public enum LengthUnit
+{
+    Pixels,
+
+    /// <summary>Percent of the parent's content size (own size for a translate).</summary>
+    Percent,
+
+    /// <summary>Sized by the layout.</summary>
+    Auto,
+}
