@@ -1,6 +1,7 @@
 using ContentGen.Art;
 using ContentGen.Art.Monsters;
 using ContentGen.Output;
+using ContentGen.Sound;
 
 namespace ContentGen;
 
@@ -18,6 +19,13 @@ internal static class Program
         HeroArt.Write(output);
         PlayerArt.Write(output);
         MonsterArt.Write(output, [new Duwende(), new Tiyanak(), new Tikbalang(), new Kapre(), new Sigbin(), new Aswang(), new Manananggal(), new Berberoka(), new Siyokoy(), new Sirena(), new Bungisngis(), new Bakunawa()]);
+        ProjectileArt.Write(output);
+        EffectArt.Write(output);
+        WeaponIconArt.Write(output);
+        RelicArt.Write(output);
+        UiArt.Write(output);
+        BackgroundArt.Write(output);
+        SoundBank.Write(output);
         foreach (string file in output.Written)
         {
             Console.WriteLine($"{file}  {new FileInfo(Path.Combine(output.Root, file)).Length} bytes");

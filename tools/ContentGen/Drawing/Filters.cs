@@ -85,38 +85,25 @@ internal static class Filters
         }
     }
 
-    private static float[] BoxBlur(float[] src, int w, int h, int r)
+    private static float[] BoxBlur(float[] src, int w, int h, int r) =>
+        BlurPass(BlurPass(src, w, h, r, 1, w), h, w, r, w, 1);
+
+    /// <summary>Averages along one axis: <paramref name="along"/> steps between neighbours, <paramref name="across"/> between lines.</summary>
+    private static float[] BlurPass(float[] src, int lines, int length, int r, int across, int along)
     {
-        float[] tmp = new float[src.Length];
         float[] dst = new float[src.Length];
         float norm = 1f / ((2 * r) + 1);
-        for (int y = 0; y < h; y++)
+        for (int line = 0; line < lines; line++)
         {
-            for (int x = 0; x < w; x++)
+            for (int i = 0; i < length; i++)
             {
                 float sum = 0f;
                 for (int k = -r; k <= r; k++)
                 {
-                    int xx = Math.Clamp(x + k, 0, w - 1);
-                    sum += src[(y * w) + xx];
+                    sum += src[(line * across) + (Math.Clamp(i + k, 0, length - 1) * along)];
                 }
 
-                tmp[(y * w) + x] = sum * norm;
-            }
-        }
-
-        for (int y = 0; y < h; y++)
-        {
-            for (int x = 0; x < w; x++)
-            {
-                float sum = 0f;
-                for (int k = -r; k <= r; k++)
-                {
-                    int yy = Math.Clamp(y + k, 0, h - 1);
-                    sum += tmp[(yy * w) + x];
-                }
-
-                dst[(y * w) + x] = sum * norm;
+                dst[(line * across) + (i * along)] = sum * norm;
             }
         }
 

@@ -35,13 +35,13 @@ internal static class SpriteSheet
     public static void WriteStillInfo(ContentWriter output, string path, int pixelsPerUnit, float pivotX, float pivotY) =>
         output.Text(
             $"sprites/{path}.sprite.json",
-            string.Create(CultureInfo.InvariantCulture, $"{{ \"pixelsPerUnit\": {pixelsPerUnit}, \"pivot\": [{pivotX}, {pivotY}] }}\n"));
+            string.Create(CultureInfo.InvariantCulture, $"{{ \"pixelsPerUnit\": {pixelsPerUnit}, \"pivot\": [{pivotX:0.####}, {pivotY:0.####}] }}\n"));
 
     private static string Describe(int w, int h, int ppu, float px, float py, IReadOnlyList<SheetState> states)
     {
         StringBuilder json = new();
         json.Append(CultureInfo.InvariantCulture, $"{{\n  \"frameWidth\": {w},\n  \"frameHeight\": {h},\n  \"pixelsPerUnit\": {ppu},\n");
-        json.Append(CultureInfo.InvariantCulture, $"  \"pivot\": [{px}, {py}],\n  \"states\": [\n");
+        json.Append(CultureInfo.InvariantCulture, $"  \"pivot\": [{px:0.####}, {py:0.####}],\n  \"states\": [\n");
         for (int i = 0; i < states.Count; i++)
         {
             SheetState s = states[i];
