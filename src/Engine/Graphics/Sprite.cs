@@ -37,10 +37,31 @@ public sealed class Sprite : ILoadableAsset<Sprite>
     public static Sprite FromTexture(Texture texture, float pixelsPerUnit = DefaultPixelsPerUnit) =>
         new(texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
 
-    /// <summary>Loads "sprites/NAME.png" as one centred sprite at the default pixels per unit.</summary>
+    /// <summary>
+    /// Loads "sprites/NAME.png" as one sprite; "sprites/NAME.sprite.json" beside it, when present, sets its pixels per unit
+    /// and pivot (otherwise the default scale and the centre).
+    /// </summary>
     public static Sprite? LoadFrom(AssetStore store, string name)
     {
         Texture? texture = store.Load<Texture>(name);
-        return texture is null ? null : FromTexture(texture);
+        if (texture is null)
+        {
+            return null;
+        }
+
+        string settingsPath = $"sprites/{name}.sprite.json";
+        if (!store.Exists(settingsPath))
+        {
+            return FromTexture(texture);
+        }
+
+        SpriteSettingsFile? settings = ContentJson.Read(store, settingsPath, GraphicsJsonContext.Default.SpriteSettingsFile);
+        if (settings is null)
+        {
+            return null;
+        }
+
+        Vector2? pivot = PivotReader.Read(settingsPath, settings.Pivot, settings.PixelsPerUnit);
+        return pivot is null ? null : new Sprite(name, texture, new Rect(0, 0, texture.Width, texture.Height), pivot.Value, settings.PixelsPerUnit);
     }
 }

@@ -56,12 +56,14 @@ public sealed class Texture : ILoadableAsset<Texture>
     /// <summary>Loads "sprites/NAME.png" (NAME may hold sub-folders).</summary>
     public static Texture? LoadFrom(AssetStore store, string name)
     {
-        byte[]? bytes = store.ReadBytes(Path.Combine("sprites", name + ".png"));
-        if (bytes is null)
-        {
-            return null;
-        }
+        string path = $"sprites/{name}.png";
+        byte[]? bytes = store.ReadBytes(path);
+        return bytes is null ? null : Decode(name, bytes, path);
+    }
 
+    /// <summary>Decodes PNG bytes; null with an error line naming <paramref name="origin"/> when they are not a picture.</summary>
+    public static Texture? Decode(string name, byte[] bytes, string origin)
+    {
         try
         {
             ImageResult image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
@@ -69,7 +71,7 @@ public sealed class Texture : ILoadableAsset<Texture>
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            Log.Error($"Could not decode picture \"sprites/{name}.png\": {e.Message}");
+            Log.Error($"Could not decode picture \"{origin}\": {e.Message}");
             return null;
         }
     }

@@ -1,24 +1,215 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Text;
 
 namespace Engine.Graphics;
 
-/// <summary>Turns the world's visible sprites, texts and particles into render commands, seen through the main camera.</summary>
+/// <summary>
+/// Turns the world's visible sprites, texts and particles into render commands, seen through the main camera:
+/// sprites by sorting order (same-order sprites grouped by texture, so batches stay few; creation order breaks
+/// ties), then world texts, then particles, then screen-space drawing such as videos. World y points up; the
+/// commands are screen pixels with y down.
+/// </summary>
 public sealed class WorldRenderer
 {
+    private readonly List<SpriteRenderer> sprites = new();
+    private readonly List<WorldText> texts = new();
+    private readonly List<ParticleEffect> effects = new();
+    private readonly List<IScreenDrawable> screenDrawables = new();
+    private readonly Dictionary<Texture, int> textureGroups = new();
+    private SpriteDrawKey[] keys = new SpriteDrawKey[64];
+
     internal void Register(Component component)
     {
+        switch (component)
+        {
+            case SpriteRenderer sprite:
+                sprites.Add(sprite);
+                break;
+            case WorldText text:
+                texts.Add(text);
+                break;
+            case ParticleEffect effect:
+                effects.Add(effect);
+                break;
+        }
+
+        if (component is IScreenDrawable drawable)
+        {
+            screenDrawables.Add(drawable);
+        }
     }
 
     internal void Sweep()
     {
+        sprites.RemoveAll(static c => c.IsDestroyed);
+        texts.RemoveAll(static c => c.IsDestroyed);
+        effects.RemoveAll(static c => c.IsDestroyed);
+        screenDrawables.RemoveAll(static c => c.IsDestroyed);
     }
 
     internal void Update(float deltaTime)
     {
+        // Effects made during this pass (by nobody today) wait a frame.
+        int count = effects.Count;
+        for (int i = 0; i < count; i++)
+        {
+            ParticleEffect effect = effects[i];
+            if (!effect.IsDestroyed)
+            {
+                effect.Advance(deltaTime);
+            }
+        }
     }
 
     internal void Render(RenderList list, Camera? camera)
     {
         list.ClearColor = camera?.Background ?? Color.Black;
+        if (camera is not null)
+        {
+            float pixelsPerUnit = camera.PixelsPerUnit;
+            DrawSprites(list, camera, pixelsPerUnit);
+            DrawTexts(list, camera, pixelsPerUnit);
+            DrawParticles(list, camera, pixelsPerUnit);
+        }
+
+        foreach (IScreenDrawable drawable in screenDrawables)
+        {
+            if (!drawable.IsDestroyed)
+            {
+                drawable.Draw(list);
+            }
+        }
+    }
+
+    private static bool IsShown(Component component) =>
+        !component.IsDestroyed && component.Enabled && component.SceneObject.ActiveInHierarchy;
+
+    private static void DrawSprite(RenderList list, Camera camera, float pixelsPerUnit, SpriteRenderer renderer, Sprite sprite)
+    {
+        Transform transform = renderer.Transform;
+        Vector3 scale = transform.LossyScale;
+        Rect region = sprite.Region;
+        float width = region.Width / sprite.PixelsPerUnit * MathF.Abs(scale.X) * pixelsPerUnit;
+        float height = region.Height / sprite.PixelsPerUnit * MathF.Abs(scale.Y) * pixelsPerUnit;
+        if (!(width > 0f) || !(height > 0f) || !float.IsFinite(width) || !float.IsFinite(height))
+        {
+            return;
+        }
+
+        // Mirroring flips the picture about its pivot, so the pivot stays on the object's position.
+        bool mirrorX = (scale.X < 0f) != renderer.FlipX;
+        bool mirrorY = scale.Y < 0f;
+        float pivotX = mirrorX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
+        float pivotY = mirrorY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
+        Vector2 origin = new(pivotX * width, (1f - pivotY) * height);
+        Vector2 at = camera.WorldToScreen(transform.Position);
+        Rect source = new(region.X, region.Y, mirrorX ? -region.Width : region.Width, mirrorY ? -region.Height : region.Height);
+        Rect destination = new(at.X - origin.X, at.Y - origin.Y, width, height);
+
+        // World angles turn counter-clockwise with y up; on screen (y down) that is clockwise negative.
+        list.Quad(sprite.Texture, source, destination, renderer.Color, -transform.Rotation, origin);
+    }
+
+    private void DrawTexts(RenderList list, Camera camera, float pixelsPerUnit)
+    {
+        foreach (WorldText text in texts)
+        {
+            if (!IsShown(text) || text.Font is not Font font || text.Text.Length == 0)
+            {
+                continue;
+            }
+
+            float size = text.FontSize / WorldText.FontSizePerUnit * MathF.Abs(text.Transform.LossyScale.Y) * pixelsPerUnit;
+            if (!(size > 0f) || !float.IsFinite(size))
+            {
+                continue;
+            }
+
+            Vector2 centre = camera.WorldToScreen(text.Transform.Position);
+            float lineHeight = font.LineHeight(size);
+            string[] lines = text.Lines;
+            float top = centre.Y - (lines.Length * lineHeight / 2f);
+            for (int i = 0; i < lines.Length; i++)
+            {
+                float width = font.MeasureWidth(lines[i], size);
+                font.AppendText(list, lines[i], new Vector2(centre.X - (width / 2f), top + (i * lineHeight)), size, text.Color);
+            }
+        }
+    }
+
+    private static Color Lerp(Color from, Color to, float t) =>
+        new(from.R + ((to.R - from.R) * t), from.G + ((to.G - from.G) * t), from.B + ((to.B - from.B) * t), from.A + ((to.A - from.A) * t));
+
+    private void DrawSprites(RenderList list, Camera camera, float pixelsPerUnit)
+    {
+        if (keys.Length < sprites.Count)
+        {
+            keys = new SpriteDrawKey[Math.Max(sprites.Count, keys.Length * 2)];
+        }
+
+        int shown = 0;
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            SpriteRenderer renderer = sprites[i];
+            if (renderer.Sprite is Sprite sprite && IsShown(renderer))
+            {
+                keys[shown++] = new SpriteDrawKey(renderer.SortingOrder, TextureGroup(sprite.Texture), renderer.Sequence, i);
+            }
+        }
+
+        Span<SpriteDrawKey> order = keys.AsSpan(0, shown);
+        order.Sort();
+        foreach (SpriteDrawKey key in order)
+        {
+            SpriteRenderer renderer = sprites[key.Index];
+            DrawSprite(list, camera, pixelsPerUnit, renderer, renderer.Sprite!);
+        }
+    }
+
+    private void DrawParticles(RenderList list, Camera camera, float pixelsPerUnit)
+    {
+        foreach (ParticleEffect effect in effects)
+        {
+            if (effect.ParticleCount == 0 || !IsShown(effect))
+            {
+                continue;
+            }
+
+            Sprite? sprite = effect.Sprite;
+            foreach (Particle particle in effect.Particles)
+            {
+                float life = effect.LifeFraction(particle);
+                float width = (effect.StartSize + ((effect.EndSize - effect.StartSize) * life)) * pixelsPerUnit;
+                if (!(width > 0f))
+                {
+                    continue;
+                }
+
+                Color color = Lerp(effect.StartColor, effect.EndColor, life);
+                Vector2 centre = camera.WorldToScreen(new Vector3(particle.Position, 0f));
+                float height = sprite is null ? width : width * sprite.Region.Height / sprite.Region.Width;
+                Rect destination = new(centre.X - (width / 2f), centre.Y - (height / 2f), width, height);
+                if (sprite is null)
+                {
+                    list.FillRect(destination, color);
+                }
+                else
+                {
+                    list.Quad(sprite.Texture, sprite.Region, destination, color);
+                }
+            }
+        }
+    }
+
+    private int TextureGroup(Texture texture)
+    {
+        if (!textureGroups.TryGetValue(texture, out int group))
+        {
+            group = textureGroups.Count;
+            textureGroups[texture] = group;
+        }
+
+        return group;
     }
 }
