@@ -1,0 +1,64 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Graphics;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// The named states an animator can play, the first being where it starts. Shared by every animator that uses it.
+/// Loaded from a sheet ("sprites/PATH.png" with "sprites/PATH.anim.json", one state per row) or built in code.
+/// </summary>
+public sealed class AnimationController : ILoadableAsset<AnimationController>
+{
+    private readonly List<AnimationState> states = new();
+    private readonly Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
+
+    public AnimationController(string name)
+    {
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    public IReadOnlyList<AnimationState> States => states;
+
+    /// <summary>The state an animator enters when nothing else was asked: the first one added.</summary>
+    public AnimationState? DefaultState => states.Count > 0 ? states[0] : null;
+
+    /// <summary>Loads the sheet "sprites/NAME.png" described by "sprites/NAME.anim.json".</summary>
+    public static AnimationController? LoadFrom(AssetStore store, string name) => AnimationSheetLoader.Load(store, name);
+
+    /// <summary>Adds a state; names are unique.</summary>
+    public AnimationState AddState(string name, IReadOnlyList<Sprite> frames, float framesPerSecond, bool loop)
+    {
+        if (byName.ContainsKey(name))
+        {
+            throw new ArgumentException($"Controller \"{Name}\" already has a state \"{name}\".", nameof(name));
+        }
+
+        AnimationState state = new(name, frames, framesPerSecond, loop);
+        states.Add(state);
+        byName.Add(name, state);
+        return state;
+    }
+
+    public bool HasState(string name) => byName.ContainsKey(name);
+
+    public AnimationState? FindState(string name) => byName.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Makes playback of a state call <paramref name="methodName"/> on the object's components when it passes
+    /// <paramref name="timeSeconds"/>, again on each loop. False, with an error line, when the state does not exist.
+    /// </summary>
+    public bool AddEvent(string state, float timeSeconds, string methodName)
+    {
+        if (!byName.TryGetValue(state, out AnimationState? target))
+        {
+            Log.Error($"Animation controller \"{Name}\" has no state \"{state}\" for the event \"{methodName}\".");
+            return false;
+        }
+
+        target.AddEvent(new AnimationEvent(timeSeconds, methodName));
+        return true;
+    }
+}

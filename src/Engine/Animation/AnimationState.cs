@@ -1,0 +1,62 @@
+using Engine.Graphics;
+
+namespace Engine.Animation;
+
+/// <summary>One named state of an animation controller: a row of sprite frames at a frame rate, looping or held on its last frame.</summary>
+public sealed class AnimationState
+{
+    private readonly Sprite[] frames;
+    private readonly List<AnimationEvent> events = new();
+
+    internal AnimationState(string name, IReadOnlyList<Sprite> frames, float framesPerSecond, bool loop)
+    {
+        if (frames.Count == 0)
+        {
+            throw new ArgumentException($"State \"{name}\" needs at least one frame.", nameof(frames));
+        }
+
+        if (!(framesPerSecond > 0f) || !float.IsFinite(framesPerSecond))
+        {
+            throw new ArgumentOutOfRangeException(nameof(framesPerSecond), $"State \"{name}\" needs a positive frame rate.");
+        }
+
+        Name = name;
+        this.frames = frames.ToArray();
+        FramesPerSecond = framesPerSecond;
+        Loop = loop;
+    }
+
+    public string Name { get; }
+
+    public IReadOnlyList<Sprite> Frames => frames;
+
+    public float FramesPerSecond { get; }
+
+    public bool Loop { get; }
+
+    /// <summary>Seconds for one pass through the frames at speed 1.</summary>
+    public float Length => frames.Length / FramesPerSecond;
+
+    /// <summary>The state's events in time order.</summary>
+    public IReadOnlyList<AnimationEvent> Events => events;
+
+    /// <summary>The frame shown at a time into the state (the last frame from the end on).</summary>
+    public Sprite FrameAt(float time) => frames[Math.Clamp((int)(time * FramesPerSecond), 0, frames.Length - 1)];
+
+    /// <summary>Adds an event in time order; the same method at the same time twice is kept once, so rebuilding a scene adds nothing.</summary>
+    internal void AddEvent(AnimationEvent animationEvent)
+    {
+        if (events.Contains(animationEvent))
+        {
+            return;
+        }
+
+        int at = events.Count;
+        while (at > 0 && events[at - 1].Time > animationEvent.Time)
+        {
+            at--;
+        }
+
+        events.Insert(at, animationEvent);
+    }
+}

@@ -1,0 +1,206 @@
+using Engine.Animation;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Graphics;
+using Engine.Tests.Graphics;
+
+namespace Engine.Tests.Animation;
+
+public sealed class AnimatorTests : IDisposable
+{
+    // An eighth of a second is exact in binary, so state times land on exact values.
+    private const float Frame = 0.125f;
+
+    private readonly ContentWorld world = new();
+    private readonly AnimationController controller = new("hero");
+    private readonly Sprite[] idleFrames = Frames("idle", 4);
+    private readonly Animator animator;
+    private readonly SpriteRenderer renderer;
+    private readonly EventReceiver receiver;
+
+    public AnimatorTests()
+    {
+        // Idle: 4 frames at 4 fps (1 s, looping). Attack: 4 frames at 8 fps (0.5 s, once). Spin: 2 frames at 2 fps.
+        controller.AddState("Idle", idleFrames, 4f, loop: true);
+        controller.AddState("Attack", Frames("attack", 4), 8f, loop: false);
+        controller.AddState("Spin", Frames("spin", 2), 2f, loop: true);
+        controller.AddEvent("Idle", 0.3f, "SpawnProjectile");
+        controller.AddEvent("Idle", 0f, "Begin");
+        controller.AddEvent("Spin", 0f, "Begin");
+
+        SceneObject hero = world.World.CreateObject("Hero");
+        renderer = hero.AddComponent<SpriteRenderer>();
+        receiver = hero.AddComponent<EventReceiver>();
+        animator = hero.AddComponent<Animator>();
+        animator.Controller = controller;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(1f, new long[] { 4, 12, 20 })]
+    [InlineData(2f, new long[] { 3, 7, 11, 15, 19, 23 })]
+    [InlineData(0.5f, new long[] { 6, 22 })]
+    public void An_event_fires_at_its_time_again_each_loop_and_scales_with_speed(float speed, long[] frames)
+    {
+        animator.Speed = speed;
+
+        Step(25);
+
+        // The default state starts in frame 1 (time 0); at speed s its time grows by 0.125 s times s per frame.
+        Assert.Equal(frames, receiver.Fired);
+    }
+
+    [Fact]
+    public void An_event_at_the_start_fires_when_the_state_begins_and_at_each_loop()
+    {
+        Step(25);
+
+        Assert.Equal([1L, 9L, 17L, 25L], receiver.Began);
+    }
+
+    [Fact]
+    public void The_state_drives_the_sprite_renderer_frame_by_frame()
+    {
+        Step();
+        Assert.Same(idleFrames[0], renderer.Sprite);
+
+        Step(3);
+        Assert.Same(idleFrames[1], renderer.Sprite);
+    }
+
+    [Fact]
+    public void The_last_play_of_a_frame_wins_at_the_next_animation_update()
+    {
+        Step();
+
+        animator.PlayFromStart("Attack");
+        animator.Play("Spin");
+        animator.Play("Idle");
+        animator.PlayFromStart("Spin");
+        Assert.Equal("Idle", animator.CurrentState);
+        Step();
+
+        Assert.Equal("Spin", animator.CurrentState);
+        Assert.Equal([1L, 2L], receiver.Began);
+    }
+
+    [Theory]
+    [InlineData(false, 0.625f)]
+    [InlineData(true, 0f)]
+    public void Play_leaves_a_running_state_alone_and_play_from_start_restarts_it(bool fromStart, float expectedTime)
+    {
+        Step(5);
+        Assert.Equal(0.5f, animator.StateTime);
+
+        if (fromStart)
+        {
+            animator.PlayFromStart("Idle");
+        }
+        else
+        {
+            animator.Play("Idle");
+        }
+
+        Step();
+
+        Assert.Equal(expectedTime, animator.StateTime);
+        Assert.Equal(fromStart ? [1L, 6L] : [1L], receiver.Began);
+    }
+
+    [Fact]
+    public void A_state_that_does_not_loop_holds_its_last_frame_and_plays_again_when_asked()
+    {
+        Step();
+        animator.Play("Attack");
+        Step(7);
+
+        Assert.Equal("Attack", animator.CurrentState);
+        Assert.False(animator.IsPlaying("Attack"));
+        Assert.Equal("attack3", renderer.Sprite!.Name);
+
+        animator.Play("Attack");
+        Step();
+
+        Assert.True(animator.IsPlaying("Attack"));
+        Assert.Equal("attack0", renderer.Sprite!.Name);
+    }
+
+    [Fact]
+    public void Cross_fade_switches_at_the_next_update_and_starts_the_state_over()
+    {
+        Step();
+        animator.Play("Spin");
+        Step(4);
+
+        animator.CrossFade("Spin", 0.05f);
+        Step();
+        Assert.Equal(0f, animator.StateTime);
+
+        animator.CrossFade("Idle", 0.2f);
+        Step();
+        Assert.True(animator.IsPlaying("Idle"));
+        Assert.Equal(0f, animator.StateTime);
+    }
+
+    [Fact]
+    public void An_unknown_state_or_a_receiverless_event_is_one_warning_and_playback_goes_on()
+    {
+        controller.AddEvent("Spin", 0.1f, "Nobody");
+        using LogCapture log = new();
+        Step();
+
+        animator.Play("Missing");
+        Step();
+        animator.Play("Missing");
+        animator.Play("Spin");
+        Step(30);
+
+        Assert.Equal("Spin", animator.CurrentState);
+        Assert.Equal(2, log.Warnings.Count());
+        Assert.Contains(log.Warnings, w => w.Contains("\"Missing\"", StringComparison.Ordinal));
+        Assert.Contains(log.Warnings, w => w.Contains("\"Nobody\"", StringComparison.Ordinal));
+        Assert.True(animator.HasState("Spin"));
+        Assert.False(animator.HasState("Missing"));
+    }
+
+    [Fact]
+    public void Every_component_with_the_method_receives_the_event_and_a_throwing_one_is_logged()
+    {
+        receiver.SceneObject.AddComponent<ThrowingReceiver>();
+        EventReceiver second = receiver.SceneObject.AddComponent<EventReceiver>();
+        using LogCapture log = new();
+
+        Step(4);
+
+        Assert.Equal([4L], receiver.Fired);
+        Assert.Equal([4L], second.Fired);
+        Assert.Contains(log.Errors, e => e.Contains("projectile jammed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_same_event_added_again_by_a_rebuilt_scene_fires_once()
+    {
+        controller.AddEvent("Idle", 0.3f, "SpawnProjectile");
+
+        Step(4);
+
+        Assert.Equal([4L], receiver.Fired);
+        Assert.False(controller.AddEvent("Nowhere", 0f, "SpawnProjectile"));
+    }
+
+    private static Sprite[] Frames(string name, int count)
+    {
+        Texture texture = Texture.Solid(name, count, 1, Color.White);
+        return Enumerable.Range(0, count)
+            .Select(i => new Sprite(name + i, texture, new Rect(i, 0, 1, 1), new System.Numerics.Vector2(0.5f, 0f)))
+            .ToArray();
+    }
+
+    private void Step(int frames = 1) => world.Step(frames, Frame);
+
+    private sealed class ThrowingReceiver : Component
+    {
+        public void SpawnProjectile() => throw new InvalidOperationException("projectile jammed");
+    }
+}
