@@ -1,0 +1,93 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Tests.Graphics;
+
+namespace Engine.Tests.Audio;
+
+public sealed class AudioMixerTests : IDisposable
+{
+    private readonly ContentWorld world = new();
+    private readonly RecordingAudioDevice device = new();
+    private readonly AudioMixer mixer;
+    private readonly MixerGroup music;
+
+    public AudioMixerTests()
+    {
+        world.World.Audio.Device = device;
+        mixer = world.World.Audio.Mixer;
+        music = mixer.AddGroup("Music");
+        mixer.Expose("MusicVolume", music);
+        mixer.Expose("SoundFXVolume", mixer.AddGroup("SoundFX"));
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-20f, 0.1f)]
+    [InlineData(-6.0206f, 0.5f)]
+    [InlineData(-79.9f, 0.0001012f)]
+    [InlineData(-80f, 0f)]
+    [InlineData(-144f, 0f)]
+    public void A_group_plays_at_ten_to_the_decibels_over_twenty_and_is_silent_from_minus_80(float decibels, float gain)
+    {
+        Assert.True(mixer.SetFloat("MusicVolume", decibels));
+
+        Assert.Equal(gain, music.Gain, 0.0001f);
+        Assert.True(mixer.GetFloat("MusicVolume", out float read));
+        Assert.Equal(decibels, read);
+    }
+
+    [Fact]
+    public void An_unexposed_name_is_refused_and_changes_nothing()
+    {
+        mixer.SetFloat("MusicVolume", -10f);
+
+        Assert.False(mixer.SetFloat("Music", -80f));
+        Assert.False(mixer.SetFloat("musicvolume", -80f));
+        Assert.False(mixer.GetFloat("MasterVolume", out _));
+        Assert.Equal(-10f, music.VolumeDecibels);
+    }
+
+    [Fact]
+    public void Building_the_mixer_again_keeps_its_groups_and_their_levels()
+    {
+        mixer.SetFloat("MusicVolume", -30f);
+
+        MixerGroup again = mixer.AddGroup("Music");
+        mixer.Expose("MusicVolume", again);
+
+        Assert.Same(music, again);
+        Assert.Equal(-30f, music.VolumeDecibels);
+    }
+
+    [Fact]
+    public void A_playing_looping_source_follows_a_change_in_the_same_frame()
+    {
+        SoundSource source = world.Add<SoundSource>("Music");
+        source.Clip = new AudioClip("theme", 8000, 1, new short[800]);
+        source.Loop = true;
+        source.Volume = 0.5f;
+        source.OutputGroup = music;
+        source.PlayOnStart = true;
+        world.Step();
+        Assert.Equal(0.5f, device.GainOf(device.LastVoice));
+
+        mixer.SetFloat("MusicVolume", -20f);
+        world.Step();
+        Assert.Equal(0.05f, device.GainOf(device.LastVoice), 0.0001f);
+
+        mixer.SetFloat("MusicVolume", -80f);
+        world.Step();
+        Assert.Equal(0f, device.GainOf(device.LastVoice));
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Exposing_a_group_of_another_mixer_is_refused()
+    {
+        MixerGroup foreign = new AudioMixer().AddGroup("Music");
+
+        Assert.Throws<ArgumentException>(() => mixer.Expose("Other", foreign));
+    }
+}

@@ -1,0 +1,131 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Tests.Graphics;
+
+namespace Engine.Tests.Audio;
+
+public sealed class SoundSourceTests : IDisposable
+{
+    private const float Frame = 0.125f;
+
+    private readonly ContentWorld world = new();
+
+    public SoundSourceTests()
+    {
+        // Half a second of sound.
+        world.Write("sounds/slash1.wav", WavFile.Pcm(16000, 1, 16, 8000));
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_one_shot_source_plays_its_clip_and_is_removed_by_a_delayed_destroy_when_it_ends()
+    {
+        RecordingAudioDevice device = new();
+        world.World.Audio.Device = device;
+        SceneObject template = new("SoundFXObject");
+        template.AddComponent<SoundSource>().OutputGroup = world.World.Audio.Mixer.AddGroup("SoundFX");
+
+        AudioClip clip = world.Assets.Load<AudioClip>("slash1")!;
+        SceneObject copy = world.World.Instantiate(template, new System.Numerics.Vector3(1f, 2f, 0f));
+        SoundSource source = copy.GetComponent<SoundSource>()!;
+        source.Clip = clip;
+        source.Volume = 1f;
+        source.Play();
+        world.World.Destroy(copy, clip.Length);
+
+        world.Step(3, Frame);
+        Assert.True(source.IsPlaying);
+        Assert.False(copy.IsDestroyed);
+
+        world.Step(1, Frame);
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal([device.LastVoice], device.Stopped);
+    }
+
+    [Fact]
+    public void Without_a_device_a_sound_plays_silently_for_its_length_and_says_so_once()
+    {
+        using LogCapture log = new();
+        SoundSource source = world.Add<SoundSource>("Horn");
+        source.Clip = world.Assets.Load<AudioClip>("slash1");
+        source.Play();
+
+        world.Step(3, Frame);
+        Assert.True(source.IsPlaying);
+        Assert.True(world.World.Audio.IsSilent);
+
+        world.Step(1, Frame);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(["Audio: no sound device, running silent."], log.Infos.Where(l => l.StartsWith("Audio:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Destroying_a_source_stops_its_sound_and_copies_play_on_their_own_voices()
+    {
+        RecordingAudioDevice device = new();
+        world.World.Audio.Device = device;
+        SoundSource first = world.Add<SoundSource>("A");
+        first.Clip = world.Assets.Load<AudioClip>("slash1");
+        first.Loop = true;
+        first.Play();
+        SoundSource second = world.World.Instantiate(first.SceneObject).GetComponent<SoundSource>()!;
+        Assert.False(second.IsPlaying);
+        second.Play();
+
+        world.World.Destroy(first.SceneObject);
+        world.Step();
+
+        Assert.Equal([1], device.Stopped);
+        Assert.True(second.IsPlaying);
+    }
+
+    [Fact]
+    public void Playing_again_starts_over_and_stop_ends_the_voice()
+    {
+        RecordingAudioDevice device = new();
+        world.World.Audio.Device = device;
+        SoundSource source = world.Add<SoundSource>("Button");
+        source.Clip = world.Assets.Load<AudioClip>("slash1");
+
+        source.Play();
+        source.Play();
+        Assert.Equal([1], device.Stopped);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.Equal([1, 2], device.Stopped);
+    }
+
+    [Fact]
+    public void A_device_that_cannot_sound_is_replaced_by_the_silent_simulation()
+    {
+        world.World.Audio.Device = new MutedDevice();
+        SoundSource source = world.Add<SoundSource>("Horn");
+        source.Clip = world.Assets.Load<AudioClip>("slash1");
+        source.Play();
+
+        world.Step(1, Frame);
+
+        Assert.True(world.World.Audio.IsSilent);
+        Assert.True(source.IsPlaying);
+    }
+
+    private sealed class MutedDevice : IAudioDevice
+    {
+        public bool IsAvailable => false;
+
+        public int Play(AudioClip clip, float gain, bool loop) => throw new InvalidOperationException("not used when unavailable");
+
+        public void SetGain(int voice, float gain)
+        {
+        }
+
+        public void Stop(int voice)
+        {
+        }
+
+        public bool IsPlaying(int voice) => false;
+    }
+}
