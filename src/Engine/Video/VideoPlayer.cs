@@ -1,0 +1,122 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Graphics;
+
+namespace Engine.Video;
+
+/// <summary>
+/// Plays a video clip over the whole screen (fitted, keeping its shape) while its object is active. A clip that
+/// does not loop stops at its end and raises <see cref="LoopPointReached"/> once; a looping one raises it each time
+/// it starts over. <see cref="Stop"/> rewinds and raises nothing.
+/// </summary>
+public sealed class VideoPlayer : Component, IScreenDrawable
+{
+    private float time;
+    private bool justStarted;
+
+    public VideoClip? Clip { get; set; }
+
+    public bool IsLooping { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Seconds into the clip.</summary>
+    public float PlaybackTime => time;
+
+    /// <summary>The frame shown now.</summary>
+    public int Frame => Clip is null ? 0 : Math.Clamp((int)(time * Clip.FramesPerSecond), 0, Clip.FrameCount - 1);
+
+    /// <summary>Raised at a frame boundary when the clip reaches its end.</summary>
+    public event Action<VideoPlayer>? LoopPointReached;
+
+    /// <summary>Starts from the beginning; a player already playing goes on.</summary>
+    public void Play()
+    {
+        if (IsPlaying || Clip is null)
+        {
+            return;
+        }
+
+        time = 0f;
+        IsPlaying = true;
+        justStarted = true;
+    }
+
+    /// <summary>Halts and rewinds to the first frame.</summary>
+    public void Stop()
+    {
+        IsPlaying = false;
+        time = 0f;
+    }
+
+    void IScreenDrawable.Draw(RenderList list)
+    {
+        if (!Enabled || !SceneObject.ActiveInHierarchy || Clip?.GetFrame(Frame) is not Texture frame)
+        {
+            return;
+        }
+
+        float screenWidth = World.ScreenWidth;
+        float screenHeight = World.ScreenHeight;
+        float scale = MathF.Min(screenWidth / frame.Width, screenHeight / frame.Height);
+        float width = frame.Width * scale;
+        float height = frame.Height * scale;
+        Rect destination = new((screenWidth - width) / 2f, (screenHeight - height) / 2f, width, height);
+        list.Quad(frame, new Rect(0, 0, frame.Width, frame.Height), destination, Color.White);
+    }
+
+    /// <summary>Moves playback on by a frame; raises the end event when the clip runs out.</summary>
+    internal void Advance(float deltaTime)
+    {
+        if (!IsPlaying || Clip is null)
+        {
+            return;
+        }
+
+        // The frame that started playback shows the first picture; time counts from the next one.
+        if (justStarted)
+        {
+            justStarted = false;
+            return;
+        }
+
+        time += deltaTime;
+        float length = Clip.Length;
+        if (time < length)
+        {
+            return;
+        }
+
+        if (IsLooping)
+        {
+            time %= length;
+        }
+        else
+        {
+            time = length;
+            IsPlaying = false;
+        }
+
+        RaiseLoopPoint();
+    }
+
+    protected override void OnCopied()
+    {
+        // Handlers belong to whoever subscribed on the original.
+        LoopPointReached = null;
+        IsPlaying = false;
+        time = 0f;
+    }
+
+    private void RaiseLoopPoint()
+    {
+        try
+        {
+            LoopPointReached?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+}
