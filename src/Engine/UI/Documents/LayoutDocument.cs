@@ -1,0 +1,93 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The layout-document component: loads content/ui/<see cref="DocumentName"/>.xml with its style sheets when the
+/// component is created, shows its <see cref="Root"/> in the world's UI (above documents attached earlier) and takes
+/// it away when the component is destroyed.
+/// </summary>
+public sealed class LayoutDocument : Component
+{
+    private string documentName;
+    private bool created;
+
+    public LayoutDocument()
+        : this(string.Empty)
+    {
+    }
+
+    public LayoutDocument(string documentName)
+    {
+        this.documentName = documentName;
+    }
+
+    /// <summary>The document's name in content/ui; changing it on a live component loads the new document.</summary>
+    public string DocumentName
+    {
+        get => documentName;
+        set
+        {
+            if (documentName != value)
+            {
+                documentName = value;
+                if (created)
+                {
+                    Load();
+                }
+            }
+        }
+    }
+
+    /// <summary>The loaded document (its templates and style sheets), or null when none is loaded.</summary>
+    public LayoutAsset? Asset { get; private set; }
+
+    /// <summary>The document's root element (unnamed, ignored by picking), or null when none is loaded.</summary>
+    public Element? Root { get; private set; }
+
+    /// <summary>A template of the document, or null.</summary>
+    public LayoutTemplate? GetTemplate(string templateName) => Asset?.GetTemplate(templateName);
+
+    protected override void OnCreate()
+    {
+        created = true;
+        Load();
+    }
+
+    protected override void OnDestroyed() => Unload();
+
+    protected override void OnCopied()
+    {
+        // A copy made from an object template gets its own tree when it is created.
+        created = false;
+        Asset = null;
+        Root = null;
+    }
+
+    private void Load()
+    {
+        Unload();
+        if (documentName.Length == 0)
+        {
+            return;
+        }
+
+        Asset = World.Assets.Load<LayoutAsset>(documentName);
+        Root = Asset?.Instantiate();
+        if (Root is not null)
+        {
+            World.Ui.Attach(Root);
+        }
+    }
+
+    private void Unload()
+    {
+        if (Root is not null)
+        {
+            World.Ui.Detach(Root);
+        }
+
+        Root = null;
+        Asset = null;
+    }
+}

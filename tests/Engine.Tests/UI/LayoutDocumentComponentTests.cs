@@ -1,0 +1,53 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class LayoutDocumentComponentTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "alamat-doc-" + Guid.NewGuid().ToString("N"));
+    private readonly World world;
+
+    public LayoutDocumentComponentTests()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "ui"));
+        File.WriteAllText(Path.Combine(folder, "ui", "Game.xml"), "<Layout><Element name=\"BossBanner\"/><Template name=\"Slot\"><Element name=\"logo\"/></Template></Layout>");
+        File.WriteAllText(Path.Combine(folder, "ui", "Other.xml"), "<Layout><Element name=\"Sheet\"/></Layout>");
+        world = new World(new AssetStore(folder));
+    }
+
+    [Fact]
+    public void TheRootIsShownFromCreationUntilTheObjectIsDestroyed()
+    {
+        SceneObject ui = world.CreateObject("UI");
+        LayoutDocument document = ui.AddComponent(new LayoutDocument("Game"));
+
+        Element root = Assert.IsType<Element>(document.Root);
+        Assert.NotNull(root.Query<Element>("BossBanner"));
+        Assert.Equal([root], world.Ui.Roots);
+        Assert.NotNull(document.GetTemplate("Slot")!.Instantiate().Query<Element>("logo"));
+
+        world.Destroy(ui);
+        world.Step(0.1f);
+
+        Assert.Empty(world.Ui.Roots);
+    }
+
+    [Fact]
+    public void RenamingALiveDocumentSwapsItsTreeAndEachCopyHasItsOwn()
+    {
+        SceneObject ui = world.CreateObject("UI");
+        LayoutDocument document = ui.AddComponent(new LayoutDocument("Game"));
+
+        document.DocumentName = "Other";
+        Assert.NotNull(document.Root!.Query<Element>("Sheet"));
+        Assert.Equal([document.Root], world.Ui.Roots);
+
+        LayoutDocument copy = world.Instantiate(ui).GetComponent<LayoutDocument>()!;
+        Assert.NotSame(document.Root, copy.Root);
+        Assert.Equal([document.Root!, copy.Root!], world.Ui.Roots);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
