@@ -175,7 +175,7 @@ internal static class Weapons
         {
             Vector2 f = muzzle + (d * 4f) + (side * 1f);
             p.Fill(new Circle(f.X, f.Y, 7f * flash), Style.Flat(Rgba.Hex("#ffd060")) with { Opacity = 0.5f, Soft = 4f });
-            p.Fill(Paths.Star(f.X, f.Y, 7f * flash, 2.5f * flash, 5), Style.Toon(Rgba.Hex("#ffe890")) with { Stroke = Rgba.Hex("#e0602a") });
+            p.Fill(Paths.Star(f.X, f.Y, 9f * flash, 3f * flash, 5), Style.Toon(Rgba.Hex("#ffe890")) with { Stroke = Rgba.Hex("#e0602a") });
         }
     }
 
@@ -187,7 +187,7 @@ internal static class Weapons
         Vector2 orb = head + (d * 4.5f);
         p.Fill(Paths.Leaf(head.X, head.Y, head.X + (side.X * 6f), head.Y + (side.Y * 6f), head.X + (side.X * 9f) - (d.X * 6f), head.Y + (side.Y * 9f) - (d.Y * 6f), 1.8f), Style.Toon(Palette.Red));
         p.Fill(Paths.Leaf(head.X, head.Y, head.X - (side.X * 6f), head.Y - (side.Y * 6f), head.X - (side.X * 9f) - (d.X * 6f), head.Y - (side.Y * 9f) - (d.Y * 6f), 1.8f), Style.Toon(Palette.Teal));
-        p.Fill(new Circle(orb.X, orb.Y, 8f + (8f * flash)), Style.Flat(Rgba.Hex("#9ff5e8")) with { Opacity = 0.3f + (0.4f * flash), Soft = 6f });
+        p.Fill(new Circle(orb.X, orb.Y, 7f + (4.5f * flash)), Style.Flat(Rgba.Hex("#9ff5e8")) with { Opacity = 0.3f + (0.45f * flash), Soft = 5f });
         p.Fill(new Circle(orb.X, orb.Y, 4.5f), Style.Toon(Rgba.Hex("#6ee6d4")) with { Light = Rgba.White });
     }
 }
