@@ -23,7 +23,7 @@ public sealed class LayoutDocumentComponentTests : IDisposable
         SceneObject ui = world.CreateObject("UI");
         LayoutDocument document = ui.AddComponent(new LayoutDocument("Game"));
 
-        Element root = Assert.IsType<Element>(document.Root);
+        Element root = document.Root;
         Assert.NotNull(root.Query<Element>("BossBanner"));
         Assert.Equal([root], world.Ui.Roots);
         Assert.NotNull(document.GetTemplate("Slot")!.Instantiate().Query<Element>("logo"));
@@ -41,12 +41,24 @@ public sealed class LayoutDocumentComponentTests : IDisposable
         LayoutDocument document = ui.AddComponent(new LayoutDocument("Game"));
 
         document.DocumentName = "Other";
-        Assert.NotNull(document.Root!.Query<Element>("Sheet"));
+        Assert.NotNull(document.Root.Query<Element>("Sheet"));
         Assert.Equal([document.Root], world.Ui.Roots);
 
         LayoutDocument copy = world.Instantiate(ui).GetComponent<LayoutDocument>()!;
         Assert.NotSame(document.Root, copy.Root);
-        Assert.Equal([document.Root!, copy.Root!], world.Ui.Roots);
+        Assert.Equal([document.Root, copy.Root], world.Ui.Roots);
+    }
+
+    [Fact]
+    public void AMissingDocumentLeavesAnEmptyRootAndOneErrorLine()
+    {
+        using Engine.Diagnostics.LogCapture log = new();
+
+        LayoutDocument document = world.CreateObject("UI").AddComponent(new LayoutDocument("Absent"));
+
+        Assert.Empty(document.Root.Children);
+        Assert.Null(document.Root.Query<Element>("BossBanner"));
+        Assert.Equal(["Missing asset: ui/Absent.xml"], log.Errors);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

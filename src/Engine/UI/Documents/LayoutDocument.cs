@@ -42,8 +42,11 @@ public sealed class LayoutDocument : Component
     /// <summary>The loaded document (its templates and style sheets), or null when none is loaded.</summary>
     public LayoutAsset? Asset { get; private set; }
 
-    /// <summary>The document's root element (unnamed, ignored by picking), or null when none is loaded.</summary>
-    public Element? Root { get; private set; }
+    /// <summary>
+    /// The document's root element (unnamed, never picked). Empty, never null, when no document is loaded (the
+    /// asset store has logged why), so that lookups simply find nothing.
+    /// </summary>
+    public Element Root { get; private set; } = new();
 
     /// <summary>A template of the document, or null.</summary>
     public LayoutTemplate? GetTemplate(string templateName) => Asset?.GetTemplate(templateName);
@@ -61,33 +64,20 @@ public sealed class LayoutDocument : Component
         // A copy made from an object template gets its own tree when it is created.
         created = false;
         Asset = null;
-        Root = null;
+        Root = new Element();
     }
 
     private void Load()
     {
         Unload();
-        if (documentName.Length == 0)
-        {
-            return;
-        }
-
-        Asset = World.Assets.Load<LayoutAsset>(documentName);
-        Root = Asset?.Instantiate();
-        if (Root is not null)
-        {
-            World.Ui.Attach(Root);
-        }
+        Asset = documentName.Length == 0 ? null : World.Assets.Load<LayoutAsset>(documentName);
+        Root = Asset?.Instantiate() ?? new Element();
+        World.Ui.Attach(Root);
     }
 
     private void Unload()
     {
-        if (Root is not null)
-        {
-            World.Ui.Detach(Root);
-        }
-
-        Root = null;
+        World.Ui.Detach(Root);
         Asset = null;
     }
 }
