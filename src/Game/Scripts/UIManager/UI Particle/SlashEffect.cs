@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+
+/// <summary>On the slash template: sets the slash flying along its own right direction, and ends it when its animation says so.</summary>
+public class SlashEffect : Component
+{
+    private TouchSlash? touchSlash;
+    private RigidBody? rb;
+    private Animator? anim;
+
+    /// <summary>Called by the slash animation's last event.</summary>
+    public void DestroySelf() => Destroy(SceneObject);
+
+    protected override void OnStart()
+    {
+        touchSlash = FindFirst<TouchSlash>();
+        rb = GetComponent<RigidBody>();
+        anim = GetComponent<Animator>();
+        if (!Alive.Is(touchSlash))
+        {
+            return;
+        }
+
+        if (Alive.Is(rb))
+        {
+            Vector3 right = Transform.Right;
+            rb!.LinearVelocity = new Vector2(right.X, right.Y) * touchSlash!.slashSpeed;
+        }
+
+        if (Alive.Is(anim))
+        {
+            anim!.Speed = touchSlash!.animationSpeed;
+        }
+    }
+}
