@@ -85,6 +85,7 @@ public sealed class DesktopHost
         }
 
         World world = new(assets, backend.Input);
+        world.Audio.Device = backend.Audio;
         world.Scenes.SetBuildList(scenes);
         Vector2 screen = backend.DrawableSize;
         world.SetScreenSize(screen.X, screen.Y);

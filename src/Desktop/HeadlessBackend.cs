@@ -6,14 +6,14 @@ using Engine.Input;
 
 namespace Desktop;
 
-/// <summary>No window: fixed 1/60 s frames as fast as they run, no input, no sound, a phone-sized screen.</summary>
+/// <summary>No window: fixed 1/60 s frames as fast as they run, no input, no sound card, a phone-sized screen.</summary>
 internal sealed class HeadlessBackend : IHostBackend
 {
     public const float FrameTime = 1f / 60f;
 
     public IInputSource Input { get; } = new ScriptedInput();
 
-    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+    public IAudioDevice? Audio => null;
 
     public bool CloseRequested => false;
 

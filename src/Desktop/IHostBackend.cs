@@ -10,7 +10,8 @@ internal interface IHostBackend : IDisposable
 {
     IInputSource Input { get; }
 
-    IAudioDevice Audio { get; }
+    /// <summary>The sound card, or null to run silent.</summary>
+    IAudioDevice? Audio { get; }
 
     /// <summary>The user asked to close (the window's close button, Escape).</summary>
     bool CloseRequested { get; }

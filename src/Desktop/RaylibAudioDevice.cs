@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Desktop;
@@ -21,17 +20,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public bool IsAvailable => true;
 
-    /// <summary>Opens the default sound card; where there is none, a silent device and one info line.</summary>
-    public static IAudioDevice Open()
+    /// <summary>Opens the default sound card; null where there is none (the engine then runs silent and says so).</summary>
+    public static RaylibAudioDevice? Open()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-        {
-            return new RaylibAudioDevice();
-        }
-
-        Log.Info("Audio: no audio device could be opened; running silent.");
-        return new SilentAudioDevice();
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudioDevice() : null;
     }
 
     public int Play(AudioClip clip, float gain, bool loop)

@@ -6,12 +6,8 @@ namespace Desktop;
 /// <summary>The window's input: the left mouse button is the first touch, plus the wheel and the keys the game reads.</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
-    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
-    [
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Enter, Key.Enter),
-    ];
+    /// <summary>What the last sample reported, for the host's own keys (Escape closes the window).</summary>
+    public InputFrame LastFrame { get; private set; }
 
     public InputFrame Sample()
     {
@@ -21,14 +17,25 @@ internal sealed class RaylibInputSource : IInputSource
             PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
             WheelDelta = Raylib.GetMouseWheelMove(),
         };
-        foreach ((KeyboardKey raylibKey, Key key) in Keys)
+
+        // Raylib queues every key that went down since the last frame, so a press released within one frame still counts.
+        for (KeyboardKey key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            if (ToEngine(key) is Key pressed)
             {
-                frame.Press(key);
+                frame.Press(pressed);
             }
         }
 
+        LastFrame = frame;
         return frame;
     }
+
+    private static Key? ToEngine(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        _ => null,
+    };
 }

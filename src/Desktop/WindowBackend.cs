@@ -17,17 +17,20 @@ internal sealed class WindowBackend : IHostBackend
     private const float MaxFrameTime = 0.1f;
 
     private readonly RaylibRenderer renderer = new();
+    private readonly RaylibInputSource input = new();
+    private readonly RaylibAudioDevice? audio;
 
-    private WindowBackend(IAudioDevice audio)
+    private WindowBackend(RaylibAudioDevice? audio)
     {
-        Audio = audio;
+        this.audio = audio;
     }
 
-    public IInputSource Input { get; } = new RaylibInputSource();
+    public IInputSource Input => input;
 
-    public IAudioDevice Audio { get; }
+    public IAudioDevice? Audio => audio;
 
-    public bool CloseRequested => Raylib.WindowShouldClose() || Raylib.IsKeyPressed(KeyboardKey.Escape);
+    /// <summary>The close button, or Escape in the frame just run.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || input.LastFrame.WasPressed(Key.Escape);
 
     public Vector2 DrawableSize => RaylibScreen.DrawableSize;
 
@@ -63,7 +66,7 @@ internal sealed class WindowBackend : IHostBackend
         Raylib.BeginDrawing();
         renderer.Draw(frame);
         Raylib.EndDrawing();
-        (Audio as RaylibAudioDevice)?.Update();
+        audio?.Update();
     }
 
     public bool SaveScreenshot(RenderList frame, string path)
@@ -92,7 +95,7 @@ internal sealed class WindowBackend : IHostBackend
 
     public void Dispose()
     {
-        (Audio as IDisposable)?.Dispose();
+        audio?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }

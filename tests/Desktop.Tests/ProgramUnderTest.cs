@@ -1,0 +1,263 @@
+using System.Diagnostics;
+using System.Globalization;
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// One run of a built program of this repository (the engine demo, the game) as a child process with a fresh
+/// data folder: its output as it comes, its window driven through xdotool on the virtual display, its exit.
+/// Window tests of every program share this fixture.
+/// </summary>
+public sealed class ProgramUnderTest : IDisposable
+{
+    /// <summary>How long a program may take to open its window, log a line or exit.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly List<string> lines = new();
+    private readonly object gate = new();
+
+    private ProgramUnderTest(string program, IReadOnlyList<string> arguments)
+    {
+        DataFolder = Directory.CreateTempSubdirectory("alamat-test-").FullName;
+        ProcessStartInfo start = new(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(DataFolder);
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => AddLine(e.Data);
+        process.ErrorDataReceived += (_, e) => AddLine(e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>The engine demo's program file in the test output.</summary>
+    public static string EngineDemo => "EngineDemo.dll";
+
+    /// <summary>The game's program file in the test output.</summary>
+    public static string Game => "Alamat.Desktop.dll";
+
+    /// <summary>The run's own data folder, passed as --data-dir and deleted afterwards.</summary>
+    public string DataFolder { get; }
+
+    public string LogFile => Path.Combine(DataFolder, "alamat.log");
+
+    /// <summary>Standard output and error so far, line by line.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (gate)
+            {
+                return string.Join('\n', lines);
+            }
+        }
+    }
+
+    /// <summary>Starts a program with a fresh data folder and the given options.</summary>
+    public static ProgramUnderTest Start(string program, params string[] arguments) => new(program, arguments);
+
+    /// <summary>Skips the test, saying why, where no X display or no xdotool is at hand.</summary>
+    public static void SkipUnlessWindowsCanBeDriven()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.Skip("No X display (DISPLAY is not set): window tests run under xvfb-run, as .ci/run does.");
+        }
+
+        if (!File.Exists("/usr/bin/xdotool") && !File.Exists("/usr/local/bin/xdotool"))
+        {
+            Assert.Skip("xdotool is not installed: .ci/run installs it.");
+        }
+    }
+
+    /// <summary>The distinct colours of a PNG, ignoring alpha.</summary>
+    public static HashSet<int> ColoursOf(string pngPath)
+    {
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(pngPath), ColorComponents.RedGreenBlue);
+        HashSet<int> colours = new();
+        for (int i = 0; i < image.Data.Length; i += 3)
+        {
+            colours.Add((image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2]);
+        }
+
+        return colours;
+    }
+
+    /// <summary>The size of a PNG in pixels.</summary>
+    public static (int Width, int Height) SizeOf(string pngPath)
+    {
+        ImageInfo? info = ImageInfo.FromStream(File.OpenRead(pngPath));
+        Assert.NotNull(info);
+        return (info.Value.Width, info.Value.Height);
+    }
+
+    /// <summary>Waits until a line containing <paramref name="text"/> has been printed; fails the test otherwise.</summary>
+    public string WaitForLine(string text)
+    {
+        string? found = TryWaitForLine(text, Patience);
+        Assert.True(found is not null, $"No line \"{text}\" came. Output:\n{Output}");
+        return found;
+    }
+
+    /// <summary>The first line containing <paramref name="text"/>, once printed; null when none came in time.</summary>
+    public string? TryWaitForLine(string text, TimeSpan timeout)
+    {
+        Stopwatch waited = Stopwatch.StartNew();
+        lock (gate)
+        {
+            while (true)
+            {
+                string? found = lines.Find(l => l.Contains(text, StringComparison.Ordinal));
+                TimeSpan left = timeout - waited.Elapsed;
+                if (found is not null || left <= TimeSpan.Zero || process.HasExited)
+                {
+                    return found;
+                }
+
+                Monitor.Wait(gate, TimeSpan.FromMilliseconds(Math.Min(left.TotalMilliseconds, 200)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Clicks at a point of the window until the program logs <paramref name="line"/>, a few times at most. The
+    /// first frames can take longer than a click (compiling, setting up the GPU), and a press released within one
+    /// frame is not seen; once frames flow, the first click lands.
+    /// </summary>
+    public string ClickUntilLogged(ulong window, int x, int y, string line)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            Click(window, x, y);
+            if (TryWaitForLine(line, TimeSpan.FromSeconds(2)) is { } found)
+            {
+                return found;
+            }
+        }
+
+        Assert.Fail($"No line \"{line}\" after clicking at {x},{y}. Output:\n{Output}");
+        return string.Empty;
+    }
+
+    /// <summary>Waits for the program to end and returns its exit code; fails (and ends it) if it does not.</summary>
+    public int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not exit. Output:\n{Output}");
+        }
+
+        // The parameterless wait also drains the output readers.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>The program's visible window, once it has one.</summary>
+    public ulong FindWindow()
+    {
+        Stopwatch waited = Stopwatch.StartNew();
+        while (waited.Elapsed < Patience && !process.HasExited)
+        {
+            string found = Xdotool("search", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Trim();
+            if (found.Length > 0)
+            {
+                return ulong.Parse(found.Split('\n')[0], CultureInfo.InvariantCulture);
+            }
+
+            Thread.Sleep(100);
+        }
+
+        Assert.Fail($"The program showed no window. Output:\n{Output}");
+        return 0;
+    }
+
+    /// <summary>The window's inside size in pixels.</summary>
+    public static (int Width, int Height) WindowSize(ulong window)
+    {
+        // Prints WIDTH=, HEIGHT= among other lines.
+        string[] shell = Xdotool("getwindowgeometry", "--shell", window.ToString(CultureInfo.InvariantCulture)).Split('\n');
+        int Read(string key) => int.Parse(shell.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Read("WIDTH"), Read("HEIGHT"));
+    }
+
+    /// <summary>
+    /// Presses the left button at a point of the window, holds it about 40 ms, and releases it: an instant click
+    /// can fall inside one frame, where a backend that polls the button once a frame never sees it.
+    /// </summary>
+    public static void Click(ulong window, int x, int y) =>
+        Xdotool(
+            "mousemove", "--window", window.ToString(CultureInfo.InvariantCulture), x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
+            "mousedown", "1", "sleep", "0.04", "mouseup", "1");
+
+    /// <summary>Presses a key in the window (focused first; the virtual display has no window manager to do it).</summary>
+    public static void PressKey(ulong window, string key) =>
+        Xdotool("windowfocus", window.ToString(CultureInfo.InvariantCulture), "keydown", key, "sleep", "0.04", "keyup", key);
+
+    /// <summary>Asks the window to close, as its close button does.</summary>
+    public static void CloseWindow(ulong window) => X11CloseRequest.Send(window);
+
+    /// <summary>Sends a POSIX signal (TERM, INT) to the program.</summary>
+    public void Signal(string name) => Run("kill", "-" + name, process.Id.ToString(CultureInfo.InvariantCulture));
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        process.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+
+    private static string Xdotool(params string[] arguments) => Run("xdotool", arguments);
+
+    private static string Run(string tool, params string[] arguments)
+    {
+        ProcessStartInfo start = new(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using Process run = Process.Start(start)!;
+        string output = run.StandardOutput.ReadToEnd();
+        run.StandardError.ReadToEnd();
+        run.WaitForExit();
+        return output;
+    }
+
+    private void AddLine(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            lines.Add(line);
+            Monitor.PulseAll(gate);
+        }
+    }
+}
