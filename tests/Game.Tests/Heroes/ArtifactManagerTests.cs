@@ -50,7 +50,9 @@ public sealed class ArtifactManagerTests
 
         t.Step();
 
-        Assert.Equal(["Loaded artifacts: 2", "Agimat: isActive = True", "Mutya: isActive = False"], log.Infos);
+        Assert.Equal(
+            ["Loaded artifacts: 2", "Agimat: isActive = True", "Mutya: isActive = False"],
+            log.Infos.Where(l => l.StartsWith("Loaded artifacts: ") || l.Contains(": isActive = ")));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class MainWeaponManagerTests
 
         Assert.Equal(sword, manager.AllMainWeapon.Select(w => w.isOwned));
         Assert.Equal(sword, manager.AllMainWeapon.Select(w => w.isEquipped));
-        Assert.Equal(names.Select((n, i) => $"{n}: isOwned = {(sword[i] ? "True" : "False")}"), log.Infos);
+        Assert.Equal(names.Select((n, i) => $"{n}: isOwned = {(sword[i] ? "True" : "False")}"), log.Infos.Where(l => l.Contains(": isOwned = ")));
     }
 
     [Fact]

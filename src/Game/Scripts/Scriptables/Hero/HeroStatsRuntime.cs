@@ -29,4 +29,7 @@ public class HeroStatsRuntime
         weaponType = so.weaponType,
         damageType = so.damageType,
     };
+
+    /// <summary>Hands this record to <paramref name="hero"/>, which binds it as its stats.</summary>
+    public void ApplyToHero(IdleHero hero) => hero.ApplyStats(this);
 }
