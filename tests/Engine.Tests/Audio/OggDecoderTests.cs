@@ -35,17 +35,5 @@ public sealed class OggDecoderTests : IDisposable
         Assert.Equal(1f, world.Assets.Load<AudioClip>("music")!.Length);
     }
 
-    private static string Fixture(string name)
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string path = Path.Combine(dir.FullName, "tests", "Engine.Tests", "Audio", "Fixtures", name);
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        throw new FileNotFoundException($"Fixture {name} was not found above the test folder.");
-    }
+    private static string Fixture(string name) => RepoFile.Find($"tests/Engine.Tests/Audio/Fixtures/{name}");
 }

@@ -11,15 +11,7 @@ internal static class RepoFont
 
     private static Font Load()
     {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string path = Path.Combine(dir.FullName, "content", "fonts", "DejaVuSans.ttf");
-            if (File.Exists(path))
-            {
-                return Font.FromBytes("DejaVuSans", File.ReadAllBytes(path), path) ?? throw new InvalidDataException(path);
-            }
-        }
-
-        throw new FileNotFoundException("content/fonts/DejaVuSans.ttf was not found above the test folder.");
+        string path = RepoFile.Find("content/fonts/DejaVuSans.ttf");
+        return Font.FromBytes("DejaVuSans", File.ReadAllBytes(path), path) ?? throw new InvalidDataException(path);
     }
 }
