@@ -37,8 +37,13 @@ public sealed class DesktopHost
     public int Run()
     {
         DataFolder.PersistentDataPath = options.DataFolder;
+        using FileLogSink? file = OpenLogFile(Path.Combine(options.DataFolder, LogFileName));
+        if (file is null)
+        {
+            return RunFailed;
+        }
+
         ConsoleLogSink console = new();
-        using FileLogSink file = new(Path.Combine(options.DataFolder, LogFileName));
         Log.AddSink(console);
         Log.AddSink(file);
         try
@@ -49,6 +54,19 @@ public sealed class DesktopHost
         {
             Log.RemoveSink(file);
             Log.RemoveSink(console);
+        }
+    }
+
+    private static FileLogSink? OpenLogFile(string path)
+    {
+        try
+        {
+            return new FileLogSink(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: Cannot write the log \"{path}\": {e.Message}");
+            return null;
         }
     }
 

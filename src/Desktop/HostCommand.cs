@@ -38,8 +38,11 @@ internal sealed class HostCommand
         HelpName = "N",
     };
 
-    public HostCommand(string description)
+    private readonly string title;
+
+    public HostCommand(string title, string description)
     {
+        this.title = title;
         frames.CustomParser = ParsePositiveCount;
         Root = new RootCommand(description) { headless, frames, screenshot, dataDir, seed };
     }
@@ -82,6 +85,7 @@ internal sealed class HostCommand
             Frames = parsed.GetValue(frames),
             ScreenshotPath = screenshotPath is null ? null : Path.GetFullPath(screenshotPath),
             Seed = parsed.GetResult(seed) is null ? null : parsed.GetValue(seed),
+            WindowTitle = title,
         };
         error = null;
         return true;

@@ -11,9 +11,13 @@ public static class HostCommandLine
     public const int UsageError = 2;
 
     /// <summary>Parses <paramref name="args"/> and runs the scenes of <paramref name="buildList"/>; returns the exit code.</summary>
-    public static int Run(IReadOnlyList<string> args, string description, Func<IReadOnlyList<SceneDefinition>> buildList)
+    /// <param name="args">The command line.</param>
+    /// <param name="title">The window's title.</param>
+    /// <param name="description">What the program is, for --help.</param>
+    /// <param name="buildList">Makes the scenes in build order; the first one is opened.</param>
+    public static int Run(IReadOnlyList<string> args, string title, string description, Func<IReadOnlyList<SceneDefinition>> buildList)
     {
-        HostCommand command = new(description);
+        HostCommand command = new(title, description);
         ParseResult parsed = command.Root.Parse(args);
         if (parsed.Errors.Count == 0 && parsed.Action is not null)
         {
@@ -33,7 +37,7 @@ public static class HostCommandLine
     /// <summary>Parses the options without running anything; false with one error message when they are bad.</summary>
     internal static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out HostOptions? options, [NotNullWhen(false)] out string? error)
     {
-        HostCommand command = new(string.Empty);
+        HostCommand command = new(string.Empty, string.Empty);
         return command.TryBind(command.Root.Parse(args), out options, out error);
     }
 }
