@@ -69,6 +69,25 @@ public sealed class TransitionTests
     }
 
     [Fact]
+    public void OffsetsAndColoursReachTheirEndValues()
+    {
+        using UiHarness ui = new();
+        Element root = ui.Show(
+            "<Label name='Name' text='Goblin' style='align-self: flex-start'/>".Replace('\'', '"'),
+            "#Name { left: 0; color: #000000; transition: left 0.2s, color 0.2s 0.1s; } #Name.hit { left: 50px; color: #ff0000; }");
+        Label name = root.Query<Label>("Name")!;
+
+        name.AddClass("hit");
+        ui.Step(3);
+        Assert.InRange(name.ResolvedRect.X, 1f, 49f);
+        Assert.Equal(Color.Black, name.Computed.Color);
+        ui.Step(16);
+
+        Assert.Equal(50f, name.ResolvedRect.X);
+        Assert.Equal(Color.Red, name.Computed.Color);
+    }
+
+    [Fact]
     public void AnElementsFirstStyleDoesNotAnimate()
     {
         using UiHarness ui = new();

@@ -110,7 +110,7 @@ internal static class DeclarationParser
             return Add(into, keyword.Property, keyword.Keywords.TryGetValue(text, out int k) ? StyleValue.OfNumber(k) : null, name, value);
         }
 
-        if (name == "transition")
+        if (name == StyleSheet.TransitionShorthand)
         {
             return AddTransitionShorthand(text, into, value);
         }
@@ -200,7 +200,7 @@ internal static class DeclarationParser
 
     private static string? AddInitial(string name, List<Declaration> into)
     {
-        if (name == "transition")
+        if (name == StyleSheet.TransitionShorthand)
         {
             into.Add(new Declaration(StyleProperty.TransitionProperty, StyleValue.Initial));
             into.Add(new Declaration(StyleProperty.TransitionDuration, StyleValue.Initial));

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Graphics;
@@ -9,8 +10,11 @@ namespace Engine.UI;
 /// A parsed CSS style sheet (content/ui/NAME.css). Selectors: kind, #name, .class, :hover, :disabled, descendant and
 /// child. Declarations the toolkit does not understand are reported as warnings naming the sheet and skipped.
 /// </summary>
-public sealed class StyleSheet : ILoadableAsset<StyleSheet>
+public sealed partial class StyleSheet : ILoadableAsset<StyleSheet>
 {
+    /// <summary>The name the transition shorthand is handed to the CSS parser under (see <see cref="ShieldTransitions"/>).</summary>
+    internal const string TransitionShorthand = "transition-shorthand";
+
     private readonly List<StyleRule> rules;
 
     private StyleSheet(string name, List<StyleRule> rules)
@@ -38,7 +42,7 @@ public sealed class StyleSheet : ILoadableAsset<StyleSheet>
     public static StyleSheet Parse(string name, string css, string origin, Func<string, Sprite?> loadSprite)
     {
         List<StyleRule> rules = new();
-        foreach (ExCSS.IStyleRule rule in NewParser().Parse(css).StyleRules)
+        foreach (ExCSS.IStyleRule rule in NewParser().Parse(ShieldTransitions(css)).StyleRules)
         {
             List<Selector>? selectors = SelectorParser.ParseList(rule.SelectorText);
             if (selectors is null)
@@ -60,13 +64,20 @@ public sealed class StyleSheet : ILoadableAsset<StyleSheet>
     /// <summary>Parses the declarations of an inline style attribute ("display: none; width: 50%").</summary>
     internal static Declaration[] ParseInline(string text, string origin, Func<string, Sprite?> loadSprite)
     {
-        foreach (ExCSS.IStyleRule rule in NewParser().Parse("inline{" + text + "}").StyleRules)
+        foreach (ExCSS.IStyleRule rule in NewParser().Parse("inline{" + ShieldTransitions(text) + "}").StyleRules)
         {
             return ParseDeclarations(rule.Style, origin, loadSprite);
         }
 
         return [];
     }
+
+    // The CSS parser expands a "transition" list into longhands and loses the alignment of its delays, so the
+    // shorthand reaches it under another name, is kept verbatim as an unknown declaration, and is expanded here.
+    private static string ShieldTransitions(string css) => TransitionDeclaration().Replace(css, TransitionShorthand);
+
+    [GeneratedRegex(@"(?<![-\w.#])transition(?=\s*:)")]
+    private static partial Regex TransitionDeclaration();
 
     private static ExCSS.StylesheetParser NewParser() =>
         new(includeUnknownRules: false, includeUnknownDeclarations: true, tolerateInvalidSelectors: true, tolerateInvalidValues: true);
