@@ -8,7 +8,7 @@ public struct RenderCommand
     public RenderCommandKind Kind;
     public Texture? Texture;
 
-    /// <summary>Source region in texture pixels (Quad).</summary>
+    /// <summary>Source region in texture pixels (Quad); a negative width or height mirrors the picture on that axis.</summary>
     public Rect Source;
 
     /// <summary>Destination in screen pixels (all kinds).</summary>
