@@ -101,7 +101,7 @@ public sealed class UiSystem
     /// <param name="held">The button is down.</param>
     /// <param name="released">The button went up this frame (a press and release in one frame is a click).</param>
     public void HandlePointer(Vector2 screenPosition, bool pressed, bool held, bool released, float wheelDelta) =>
-        pointer.Handle(roots, Mapping.ToReference(screenPosition), pressed, held, released, wheelDelta);
+        pointer.Handle(roots, Mapping.ToReference(screenPosition), pressed, held, released, wheelDelta, HoverStylingInUse());
 
     /// <summary>Applies style changes, advances transitions, lays out, then raises geometry-changed (whose handlers may change the tree).</summary>
     public void Update(float deltaTime)
@@ -154,6 +154,30 @@ public sealed class UiSystem
     internal void RequestLayout() => layoutRequested = true;
 
     internal void Forget(Element element) => pointer.Forget(element);
+
+    /// <summary>Hover rules come from the documents' sheets, which sit on their roots.</summary>
+    private HoverStyling HoverStylingInUse()
+    {
+        HoverStyling styling = HoverStyling.None;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            IReadOnlyList<StyleSheet> sheets = roots[i].StyleSheets;
+            for (int s = 0; s < sheets.Count; s++)
+            {
+                if (sheets[s].HoverOnAncestor)
+                {
+                    return HoverStyling.Subtree;
+                }
+
+                if (sheets[s].UsesHover)
+                {
+                    styling = HoverStyling.Self;
+                }
+            }
+        }
+
+        return styling;
+    }
 
     private void Restyle()
     {

@@ -145,6 +145,21 @@ public sealed class StyleTests
         Assert.Equal(7f, box.ResolvedHeight);
     }
 
+    [Fact]
+    public void HoverOfAnAncestorRestylesItsDescendants()
+    {
+        using UiHarness ui = new(400, 300);
+        Element root = ui.Show(
+            "<Element name='Card' style='height: 100px'><Element name='Title' style='height: 10px'/></Element>".Replace('\'', '"'),
+            "#Card:hover #Title { height: 20px; }");
+        Element title = root.Query<Element>("Title")!;
+
+        ui.Ui.HandlePointer(new System.Numerics.Vector2(200, 80), false, false, false, 0f);
+        ui.Step();
+
+        Assert.Equal(20f, title.ResolvedHeight);
+    }
+
     private static Color TextColour(UiHarness ui) =>
         ui.Draw().Commands.ToArray().First(c => c.Kind == RenderCommandKind.Quad).Color;
 }

@@ -25,9 +25,10 @@ internal sealed class PointerRouter
     private float pressScrollOffset;
     private bool scrolling;
 
-    public void Handle(IReadOnlyList<Element> roots, Vector2 position, bool down, bool held, bool up, float wheel)
+    /// <param name="hoverStyling">Which elements a change of hover restyles.</param>
+    public void Handle(IReadOnlyList<Element> roots, Vector2 position, bool down, bool held, bool up, float wheel, HoverStyling hoverStyling)
     {
-        UpdateHover(HitTester.Pick(roots, position, pickableOnly: true));
+        UpdateHover(HitTester.Pick(roots, position, pickableOnly: true), hoverStyling);
         if (wheel != 0f)
         {
             ScrollUnder(roots, position, wheel);
@@ -129,7 +130,16 @@ internal sealed class PointerRouter
         }
     }
 
-    private void UpdateHover(Element? next)
+    private static void SetHovered(Element element, bool hovered, HoverStyling styling)
+    {
+        element.IsHovered = hovered;
+        if (styling != HoverStyling.None)
+        {
+            element.MarkStyleDirty(subtree: styling == HoverStyling.Subtree);
+        }
+    }
+
+    private void UpdateHover(Element? next, HoverStyling styling)
     {
         if (next == hovered)
         {
@@ -140,14 +150,12 @@ internal sealed class PointerRouter
         Element? common = CommonAncestor(hovered, next);
         for (Element? e = hovered; e is not null && e != common; e = e.Parent)
         {
-            e.IsHovered = false;
-            e.MarkStyleDirty(subtree: true);
+            SetHovered(e, false, styling);
         }
 
         for (Element? e = next; e is not null && e != common; e = e.Parent)
         {
-            e.IsHovered = true;
-            e.MarkStyleDirty(subtree: true);
+            SetHovered(e, true, styling);
         }
 
         hovered = next;

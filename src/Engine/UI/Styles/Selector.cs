@@ -15,16 +15,20 @@ internal sealed class Selector
     {
         this.compounds = compounds;
         this.childOf = childOf;
-        foreach (CompoundSelector c in compounds)
+        for (int i = 0; i < compounds.Length; i++)
         {
-            Specificity += c.Specificity;
-            UsesHover |= c.Hover;
+            Specificity += compounds[i].Specificity;
+            UsesHover |= compounds[i].Hover;
+            HoverOnAncestor |= compounds[i].Hover && i < compounds.Length - 1;
         }
     }
 
     public int Specificity { get; }
 
     public bool UsesHover { get; }
+
+    /// <summary>Whether the hover state of an ancestor decides the match (".card:hover .title").</summary>
+    public bool HoverOnAncestor { get; }
 
     public bool Matches(Element element) => MatchesFrom(compounds.Length - 1, element);
 

@@ -22,6 +22,7 @@ public sealed partial class StyleSheet : ILoadableAsset<StyleSheet>
         Name = name;
         this.rules = rules;
         UsesHover = rules.Exists(r => r.Selector.UsesHover);
+        HoverOnAncestor = rules.Exists(r => r.Selector.HoverOnAncestor);
     }
 
     public string Name { get; }
@@ -29,6 +30,8 @@ public sealed partial class StyleSheet : ILoadableAsset<StyleSheet>
     internal IReadOnlyList<StyleRule> Rules => rules;
 
     internal bool UsesHover { get; }
+
+    internal bool HoverOnAncestor { get; }
 
     /// <summary>Loads "ui/NAME.css"; images named by url(...) are loaded as sprites through the same store.</summary>
     public static StyleSheet? LoadFrom(AssetStore store, string name)
