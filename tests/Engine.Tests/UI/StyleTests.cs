@@ -150,8 +150,8 @@ public sealed class StyleTests
     {
         using UiHarness ui = new(400, 300);
         Element root = ui.Show(
-            "<Element name='Card' style='height: 100px'><Element name='Title' style='height: 10px'/></Element>".Replace('\'', '"'),
-            "#Card:hover #Title { height: 20px; }");
+            "<Element name='Card' style='height: 100px'><Element name='Title'/></Element>".Replace('\'', '"'),
+            "#Title { height: 10px; } #Card:hover #Title { height: 20px; }");
         Element title = root.Query<Element>("Title")!;
 
         ui.Ui.HandlePointer(new System.Numerics.Vector2(200, 80), false, false, false, 0f);
