@@ -111,8 +111,10 @@ public sealed class Font : ILoadableAsset<Font>
             units += Kerning(previous, slot);
             if (atlas.TryGetGlyph(slot, out Rect source, out float offsetX, out float offsetY))
             {
+                // Whole pixels keep the glyphs as crisp as they were baked; the advance itself stays exact.
                 float penX = topLeft.X + (units * scale);
-                Rect destination = new(penX + (offsetX * bakedScale), baseline + (offsetY * bakedScale), source.Width * bakedScale, source.Height * bakedScale);
+                Rect destination = new(
+                    MathF.Round(penX + (offsetX * bakedScale)), MathF.Round(baseline + (offsetY * bakedScale)), source.Width * bakedScale, source.Height * bakedScale);
                 list.Quad(atlas.Texture, source, destination, color);
             }
 

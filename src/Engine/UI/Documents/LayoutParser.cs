@@ -106,7 +106,7 @@ internal static class LayoutParser
             Kind = kind,
             Name = (string?)element.Attribute("name"),
             Classes = ((string?)element.Attribute("class") ?? string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries),
-            InlineStyle = style is null ? [] : StyleSheet.ParseInline(style, $"{origin}\" line \"{line}", loadSprite),
+            InlineStyle = style is null ? [] : StyleSheet.ParseInline(style, $"Layout document \"{origin}\" line {line}", loadSprite),
             Enabled = Flag(element, "enabled", true),
             Text = (string?)element.Attribute("text") ?? string.Empty,
             Low = Number(element, "low", 0f),

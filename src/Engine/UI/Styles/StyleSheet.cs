@@ -54,7 +54,7 @@ public sealed partial class StyleSheet : ILoadableAsset<StyleSheet>
                 continue;
             }
 
-            Declaration[] declarations = ParseDeclarations(rule.Style, $"{origin}\" rule \"{rule.SelectorText}", loadSprite);
+            Declaration[] declarations = ParseDeclarations(rule.Style, $"Style sheet \"{origin}\" rule \"{rule.SelectorText}\"", loadSprite);
             foreach (Selector selector in selectors)
             {
                 rules.Add(new StyleRule(selector, declarations, rules.Count));
@@ -64,12 +64,12 @@ public sealed partial class StyleSheet : ILoadableAsset<StyleSheet>
         return new StyleSheet(name, rules);
     }
 
-    /// <summary>Parses the declarations of an inline style attribute ("display: none; width: 50%").</summary>
-    internal static Declaration[] ParseInline(string text, string origin, Func<string, Sprite?> loadSprite)
+    /// <summary>Parses the declarations of an inline style attribute ("display: none; width: 50%"); <paramref name="where"/> opens its warnings.</summary>
+    internal static Declaration[] ParseInline(string text, string where, Func<string, Sprite?> loadSprite)
     {
         foreach (ExCSS.IStyleRule rule in NewParser().Parse("inline{" + ShieldTransitions(text) + "}").StyleRules)
         {
-            return ParseDeclarations(rule.Style, origin, loadSprite);
+            return ParseDeclarations(rule.Style, where, loadSprite);
         }
 
         return [];
@@ -85,7 +85,7 @@ public sealed partial class StyleSheet : ILoadableAsset<StyleSheet>
     private static ExCSS.StylesheetParser NewParser() =>
         new(includeUnknownRules: false, includeUnknownDeclarations: true, tolerateInvalidSelectors: true, tolerateInvalidValues: true);
 
-    private static Declaration[] ParseDeclarations(ExCSS.StyleDeclaration style, string origin, Func<string, Sprite?> loadSprite)
+    private static Declaration[] ParseDeclarations(ExCSS.StyleDeclaration style, string where, Func<string, Sprite?> loadSprite)
     {
         List<Declaration> declarations = new();
         foreach (ExCSS.IProperty property in style)
@@ -93,7 +93,7 @@ public sealed partial class StyleSheet : ILoadableAsset<StyleSheet>
             string? error = DeclarationParser.Parse(property.Name, property.Value, loadSprite, declarations);
             if (error is not null)
             {
-                Log.Warning($"Style sheet \"{origin}\": {error}");
+                Log.Warning($"{where}: {error}");
             }
         }
 
