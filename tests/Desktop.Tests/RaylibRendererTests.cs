@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine.Graphics;
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>The window's replay of a render list, read back pixel by pixel from a screenshot.</summary>
+public sealed class RaylibRendererTests
+{
+    private static readonly Color Background = Color.FromBytes(40, 40, 40);
+    private static readonly Color Green = Color.FromBytes(0, 255, 0);
+    private static readonly Color Yellow = Color.FromBytes(255, 255, 0);
+
+    [Fact]
+    public void RenderCommandsLandWhereTheySay()
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        string shot = Path.Combine(Path.GetTempPath(), $"alamat-render-{Guid.NewGuid():N}.png");
+        string repainted = Path.Combine(Path.GetTempPath(), $"alamat-render-{Guid.NewGuid():N}.png");
+        Texture texture = Texture.Solid("square", 4, 4, Color.White);
+        RenderList list = new() { ClearColor = Background };
+
+        // A clip in the upper part of the screen: the scissor's y axis is flipped against ours.
+        list.PushClip(new Rect(20, 20, 100, 60));
+        list.FillRect(new Rect(0, 0, 300, 300), Yellow);
+        list.PopClip();
+
+        // Borders lie inside their rectangle, rounded corners leave the corner pixel out.
+        list.StrokeRect(new Rect(200, 20, 200, 100), Color.White, 6f);
+        list.StrokeRect(new Rect(200, 150, 200, 100), Color.White, 6f, cornerRadius: 20f);
+
+        // Turned a quarter clockwise about its top-left corner, a 100x50 quad at (300, 300) covers x 250-300, y 300-400.
+        list.Quad(texture, new Rect(0, 0, 4, 4), new Rect(300, 300, 100, 50), Green, 90f, Vector2.Zero);
+
+        try
+        {
+            using (WindowBackend? window = WindowBackend.Open("renderer test"))
+            {
+                Assert.NotNull(window);
+                window.EndFrame(list);
+                Assert.True(window.SaveScreenshot(list, shot));
+
+                // Changed pixels reach the GPU once the texture says so.
+                Texture.Solid("grey", 4, 4, Color.FromBytes(128, 128, 128)).Pixels.CopyTo(texture.Pixels, 0);
+                texture.Touch();
+                window.EndFrame(list);
+                Assert.True(window.SaveScreenshot(list, repainted));
+            }
+
+            Func<int, int, Color> At = PixelReader(shot);
+
+            Assert.Equal(Yellow, At(60, 50));
+            Assert.Equal(Background, At(60, 100));
+            Assert.Equal(Background, At(150, 50));
+
+            Assert.Equal(Color.White, At(202, 70));
+            Assert.Equal(Background, At(197, 70));
+            Assert.Equal(Background, At(208, 70));
+            Assert.Equal(Color.White, At(202, 200));
+            Assert.Equal(Background, At(201, 151));
+
+            Assert.Equal(Green, At(275, 350));
+            Assert.Equal(Background, At(350, 325));
+
+            Assert.Equal(Color.FromBytes(0, 128, 0), PixelReader(repainted)(275, 350));
+        }
+        finally
+        {
+            File.Delete(shot);
+            File.Delete(repainted);
+        }
+    }
+
+    private static Func<int, int, Color> PixelReader(string png)
+    {
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
+        return (x, y) =>
+        {
+            int i = (y * image.Width + x) * 3;
+            return Color.FromBytes(image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        };
+    }
+}
