@@ -1,11 +1,7 @@
-using Engine.Graphics;
 using Engine.Scenes;
 
 /// <summary>The game's scenes in build order; the program opens the first.</summary>
 public static class GameBuildList
 {
-    public static IReadOnlyList<SceneDefinition> Create() =>
-    [
-        new SceneDefinition("Game", static world => world.CreateObject("Main Camera").AddComponent<Camera>()),
-    ];
+    public static IReadOnlyList<SceneDefinition> Create() => [GameScene.Create()];
 }

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Graphics;
+using Engine.Scenes;
+
+/// <summary>The game scene: the main camera, then each subsystem's part of the scene, one line each.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static SceneDefinition Create() => new(Name, Build);
+
+    /// <summary>The main camera: a portrait view ten units tall, centred on y = 5 where the backgrounds are placed.</summary>
+    internal static Camera AddMainCamera(World world)
+    {
+        Camera camera = world.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+
+        // Dusk blue behind the era pictures, where the view reaches past them.
+        camera.Background = Color.FromBytes(28, 36, 56);
+        camera.SceneObject.Place(new Vector3(0f, 5f, -10f));
+        return camera;
+    }
+
+    private static void Build(World world)
+    {
+        AddMainCamera(world);
+        BattleSceneContent.Build(world);
+        HeroSceneContent.Build(world);
+        EffectsSceneContent.Build(world);
+    }
+}
