@@ -1,0 +1,100 @@
+using Engine.Animation;
+using Engine.Diagnostics;
+
+/// <summary>The player character: raising tap stats, and the slash and idle animations.</summary>
+public sealed class CharacterTests
+{
+    [Fact]
+    public void IncreasesChangeTheRecordUnclampedAndLogTheNewValue()
+    {
+        using GameHarness game = new(BattleScene.Create(withCharacter: true));
+        game.Step();
+        Character character = game.World.FindFirst<Character>()!;
+        using LogCapture log = new();
+
+        character.IncreaseDamage(2f);
+        character.IncreaseCritChance(0.75f);
+        character.IncreaseCritMultiplier(-0.35f);
+
+        Assert.Equal(3f, game.Record.damage);
+        Assert.Equal(1.15f, game.Record.critChance);
+        Assert.Equal(1f, game.Record.critMultiplier);
+        Assert.Equal(
+            [
+                "[Character] Damage increased! New Damage: 3",
+                "[Character] Crit chance increased! New Crit Chance: " + game.Record.critChance,
+                "[Character] Crit multiplier increased! New Crit Multiplier: 1",
+            ],
+            log.Infos);
+    }
+
+    [Fact]
+    public void FirstFrameLogsTheLoadedTapDamage()
+    {
+        using GameHarness game = new(BattleScene.Create(withCharacter: true));
+        SaveSystem.SaveData(new Data { damage = 4f }, "PlayerData");
+        using LogCapture log = new();
+
+        game.Step();
+
+        Assert.Contains("[Character] Player initialized with damage: 4", log.Infos);
+    }
+
+    [Theory]
+    [InlineData(2f, 2.7f, "[Character] CRITICAL HIT! Damage dealt: 2.7")]
+    [InlineData(-1f, 1f, "[Character] Normal hit. Damage dealt: 1")]
+    public void DamageWithCritUsesTheRecordsChanceAndMultiplier(float critChance, float expected, string line)
+    {
+        using GameHarness game = new(BattleScene.Create(withCharacter: true));
+        SaveSystem.SaveData(new Data { critChance = critChance, damage = critChance > 0f ? 2f : 1f }, "PlayerData");
+        game.Step();
+        using LogCapture log = new();
+
+        float damage = game.World.FindFirst<Character>()!.GetDamageWithCrit();
+
+        Assert.Equal(expected, damage);
+        Assert.Equal([line], log.Infos);
+    }
+
+    [Fact]
+    public void EachTapSlashesAndItsOwnRoutineReturnsToTheFightingIdleASecondLater()
+    {
+        using GameHarness game = new(BattleScene.Create(withCharacter: true));
+        game.Step();
+        Animator animator = game.World.FindFirst<CharacterAnimation>()!.GetComponent<Animator>()!;
+        Assert.Equal("CharacterIdle2", animator.CurrentState);
+
+        game.TapEnemy();
+        Assert.StartsWith("slash", animator.CurrentState);
+        game.StepSeconds(0.5f - 2 * GameHarness.FrameTime);
+        game.TapEnemy();
+        Assert.StartsWith("slash", animator.CurrentState);
+
+        // The first tap's routine cuts the second slash short at 1 s, the second one's own at 1.5 s.
+        game.StepSeconds(0.5f - 2 * GameHarness.FrameTime);
+        Assert.StartsWith("slash", animator.CurrentState);
+        game.Step();
+        Assert.Equal("CharacterIdle2", animator.CurrentState);
+        game.StepSeconds(0.5f);
+        Assert.Equal("CharacterIdle2", animator.CurrentState);
+        Assert.True(animator.StateTime < 0.05f);
+    }
+
+    [Fact]
+    public void AMinuteUntouchedRestsAndTheNextTapFightsAgain()
+    {
+        using GameHarness game = new(BattleScene.Create(withCharacter: true));
+        game.Step();
+        Animator animator = game.World.FindFirst<CharacterAnimation>()!.GetComponent<Animator>()!;
+
+        game.StepSeconds(59.9f);
+        Assert.Equal("CharacterIdle2", animator.CurrentState);
+        game.StepSeconds(0.2f);
+        Assert.Equal("CharacterIdle", animator.CurrentState);
+
+        game.TapEnemy();
+        Assert.StartsWith("slash", animator.CurrentState);
+        game.StepSeconds(1f);
+        Assert.Equal("CharacterIdle2", animator.CurrentState);
+    }
+}

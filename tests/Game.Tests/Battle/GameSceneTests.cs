@@ -1,0 +1,96 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Timing;
+
+/// <summary>The real game scene from the real content: played, quit and started again.</summary>
+public sealed class GameSceneTests : IDisposable
+{
+    private static readonly DateTime QuitTime = new(2025, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+    public void Dispose() => LocalClock.Override(null);
+
+    [Fact]
+    public void ProgressAndTheQuitRecordCarryOverARestart()
+    {
+        LocalClock.Override(() => QuitTime);
+        using GameHarness first = new();
+        first.Step();
+        first.TapUntilLevel(3);
+        first.StepSeconds(0.5f);
+        Assert.Equal(3, first.Record.lastLevel);
+        float enemyHealth = first.Enemy!.maxHealth;
+        float gold = first.Record.gold;
+
+        // One active hero with 10 damage a shot, an hour away.
+        first.Game.allHeroStats.Add(new HeroStatsRuntime { heroName = "Test", heroDamage = 10f, isActive = true });
+        using LogCapture log = new();
+        using GameHarness second = first.Restart();
+        LocalClock.Override(() => QuitTime.AddHours(1));
+        second.Step();
+
+        Assert.Equal(3, second.Record.currentLevel);
+        BaseEnemy enemy = second.Enemy!;
+        Assert.IsType<NormalEnemy>(enemy);
+        Assert.Contains(enemy.Name, new[] { "Duwende(Clone)", "Tiyanak(Clone)" });
+        Assert.True(enemy.SceneObject.ActiveInHierarchy);
+
+        // The stored level-3 enemy of 133 health dies every 14 s of the hour: 257 kills at 2.5 gold.
+        Assert.Equal(133f, enemyHealth);
+        Assert.Contains("[Offline Earnings] Seconds: 3600, DPS: 10, Enemy HP: 133, Kills: 257, Gold: 642", log.Infos);
+        Assert.Equal(gold + 642f, second.Record.gold);
+    }
+
+    [Theory]
+    [InlineData(null, "Missing asset: data/eras.json")]
+    [InlineData("{ \"eras\": [ { \"eraEndLevel\": \"ten\" } ] }", "Data file data/eras.json is malformed")]
+    [InlineData("{ \"eras\": null }", "Data file data/eras.json is malformed")]
+    [InlineData("[1, 2", "Data file data/eras.json is malformed")]
+    public void AMissingOrMalformedEraTableIsOneErrorNamingIt(string? content, string error)
+    {
+        string root = Path.Combine(Path.GetTempPath(), "alamat-eras-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "data"));
+        try
+        {
+            if (content is not null)
+            {
+                File.WriteAllText(Path.Combine(root, "data", "eras.json"), content);
+            }
+
+            using LogCapture log = new();
+            List<GameManager.EraConfig> eras = EnemyTemplates.LoadEras(new AssetStore(root));
+
+            Assert.Empty(eras);
+            Assert.StartsWith(error, Assert.Single(log.Errors));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void EveryEraHasItsEnemiesDrawnWithTheirStates()
+    {
+        using LogCapture log = new();
+        List<GameManager.EraConfig> eras = EnemyTemplates.LoadEras(GameHarness.Assets);
+
+        Assert.Empty(log.Errors);
+        Assert.True(eras.Count >= 3);
+        foreach (GameManager.EraConfig era in eras)
+        {
+            Assert.True(era.normalEnemyPrefabs.Length >= 2);
+            Assert.True(era.hardEnemyPrefabs.Length >= 1);
+            foreach (Engine.Core.SceneObject? template in era.normalEnemyPrefabs.Concat(era.hardEnemyPrefabs).Append(era.bossEnemyPrefab))
+            {
+                Assert.NotNull(template);
+                Assert.Equal("Enemy", template!.Tag);
+                Engine.Animation.Animator animator = template.GetComponent<Engine.Animation.Animator>()!;
+                Assert.All(["MonsterIdle", "MonsterHurt", "MonsterSpoof"], state => Assert.True(animator.HasState(state), $"{template.Name} lacks {state}"));
+                Assert.NotNull(template.GetComponent<Engine.Graphics.SpriteRenderer>()!.Sprite);
+                Assert.NotNull(template.GetComponent<Engine.Physics.BoxCollider>());
+            }
+
+            Assert.IsType<BossEnemy>(era.bossEnemyPrefab!.GetComponent<BaseEnemy>());
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using Engine.Diagnostics;
+using Engine.Timing;
+
+/// <summary>Gold for the time away, paid on the first frame from the record of the last quit.</summary>
+public sealed class OfflineEarningsTests : IDisposable
+{
+    private static readonly DateTime Now = new(2025, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+    public OfflineEarningsTests() => LocalClock.Override(() => Now);
+
+    public void Dispose() => LocalClock.Override(null);
+
+    [Theory]
+    [InlineData(10f, 100f, 3600.0, 3600, 360, 900f)]
+    [InlineData(10f, 100f, 12 * 3600.0, 28800, 2880, 7200f)]
+    [InlineData(30f, 100f, 60.0, 60, 15, 37f)]
+    [InlineData(100f, 100f, 1.5, 1, 1, 2f)]
+    [InlineData(10f, 100f, 5.0, 5, 0, 0f)]
+    [InlineData(10f, 100f, -3600.0, 0, 0, 0f)]
+    public void AbsenceIsPaidPerKillOfTheSavedEnemy(float dps, float hp, double secondsAway, int seconds, int kills, float gold)
+    {
+        using GameHarness game = new(BattleScene.Create());
+        SaveOffline(dps, hp, Now.AddSeconds(-secondsAway));
+        using LogCapture log = new();
+
+        game.Step();
+
+        Assert.Equal(gold, game.Record.gold);
+        Assert.Contains($"[Offline Earnings] Seconds: {seconds}, DPS: {dps}, Enemy HP: {hp}, Kills: {kills}, Gold: {gold}", log.Infos);
+    }
+
+    [Theory]
+    [InlineData(0f, 100f)]
+    [InlineData(10f, 0f)]
+    [InlineData(0f, 0f)]
+    public void NoDamageOrNoHealthPaysAndLogsNothing(float dps, float hp)
+    {
+        using GameHarness game = new(BattleScene.Create());
+        SaveOffline(dps, hp, Now.AddHours(-1));
+        using LogCapture log = new();
+
+        game.Step();
+
+        Assert.Equal(0f, game.Record.gold);
+        Assert.DoesNotContain(log.Infos, line => line.StartsWith("[Offline Earnings]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void CoinBonusesRaiseTheOfflineGold()
+    {
+        using GameHarness game = new(BattleScene.Create(artifacts:
+        [
+            BattleScene.Artifact(EquipmentEffectType.AllCoinGainBoost, 0.5f),
+            BattleScene.Artifact(EquipmentEffectType.CoinGainBoost, 9f),
+        ]));
+        SaveOffline(100f, 100f, Now.AddSeconds(-1));
+
+        game.Step();
+
+        Assert.Equal(3f, game.Record.gold);
+    }
+
+    [Fact]
+    public void AbsenceAcrossADaylightSavingChangeIsMeasuredInUtc()
+    {
+        string? zone = Environment.GetEnvironmentVariable("TZ");
+        try
+        {
+            Environment.SetEnvironmentVariable("TZ", "Europe/Berlin");
+            TimeZoneInfo.ClearCachedData();
+
+            // Clocks went forward at 02:00 on 31 March 2024: 00:30 to 04:30 local time is three hours.
+            DateTime quit = new DateTime(2024, 3, 30, 23, 30, 0, DateTimeKind.Utc).ToLocalTime();
+            DateTime start = new DateTime(2024, 3, 31, 2, 30, 0, DateTimeKind.Utc).ToLocalTime();
+            Assert.Equal(4, (start - quit).TotalHours);
+            LocalClock.Override(() => start);
+            using GameHarness game = new(BattleScene.Create());
+            SaveOffline(10f, 100f, quit);
+            using LogCapture log = new();
+
+            game.Step();
+
+            Assert.Contains(log.Infos, line => line.StartsWith("[Offline Earnings] Seconds: 10800,", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", zone);
+            TimeZoneInfo.ClearCachedData();
+        }
+    }
+
+    [Fact]
+    public void QuitStoresThePackedLocalTimeOfTheQuit()
+    {
+        using GameHarness game = new(BattleScene.Create());
+        game.Step();
+
+        game.Quit();
+
+        OfflineEarningsData offline = SaveSystem.LoadData<OfflineEarningsData>("OfflineEarnings")!;
+        Assert.Equal(Now.ToBinary(), offline.lastPlayTimeBinary);
+        Assert.Equal(DateTimeKind.Local, DateTime.FromBinary(offline.lastPlayTimeBinary).Kind);
+        Assert.Equal(100f, offline.savedEnemyMaxHealth);
+    }
+
+    private static void SaveOffline(float dps, float hp, DateTime quit) =>
+        SaveSystem.SaveData(
+            new OfflineEarningsData { savedTotalDPS = dps, savedEnemyMaxHealth = hp, lastPlayTimeBinary = quit.ToBinary() },
+            "OfflineEarnings");
+}
