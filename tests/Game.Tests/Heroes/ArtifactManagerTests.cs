@@ -60,7 +60,7 @@ public sealed class ArtifactManagerTests
     {
         using HeroTestWorld t = new();
         List<Artifact> saved = [Artifact.FROMSO(Template("Perlas", EquipmentEffectType.TapDamageBoost, 2f, active: true))];
-        t.PutSave(t.Data.Backup("Artifacts"), saved);
+        t.Data.PutSave(t.Data.Backup("Artifacts"), saved);
         ArtifactManager manager = Manager(t, Template("a", EquipmentEffectType.TapDamageBoost, 1f, active: false), Template("b", EquipmentEffectType.TapDamageBoost, 1f, active: false));
 
         t.Step();
@@ -105,7 +105,7 @@ public sealed class ArtifactManagerTests
         using HeroTestWorld t = new();
         Artifact noEffect = new() { artifactName = "bare", isActive = true };
         Artifact boost = Artifact.FROMSO(Template("Mutya", EquipmentEffectType.TapDamageBoost, 0.5f, active: true));
-        t.PutSave(t.Data.Main("Artifacts"), new List<Artifact?> { null, noEffect, boost, null });
+        t.Data.PutSave(t.Data.Main("Artifacts"), new List<Artifact?> { null, noEffect, boost, null });
         ArtifactManager manager = Manager(t);
         using LogCapture log = new();
 

@@ -1,3 +1,5 @@
+using Engine.Timing;
+
 /// <summary>The real game scene, headless: heroes unlock as the player levels and then fight on their own.</summary>
 public sealed class HeroGameTests
 {
@@ -41,5 +43,72 @@ public sealed class HeroGameTests
 
         // The hero panel saves the hero stats; until it is in the scene, nothing writes them.
         Assert.False(File.Exists(game.Folder.Main("HeroStats")) || File.Exists(game.Folder.Backup("HeroStats")));
+    }
+
+    [Fact]
+    public void ActiveArtifactsRaiseTapDamageHeroDamageAndKillGoldAsTheirEffectsSay()
+    {
+        using GameHarness game = new();
+        PutArtifacts(game, "Agimat", "Gintong Salakot", "Kalasag", "Tambuli");
+        game.Step();
+
+        float before = game.Enemy!.currentHealth;
+        game.TapEnemy();
+        float tap = before - game.Enemy!.currentHealth;
+        Assert.True(tap == 1.25f || tap == 1.25f * 1.35f, $"A tap took {tap}.");
+
+        game.TapUntilLevel(2);
+        Assert.Equal(100f * 0.1f * 1.3f, game.Record.gold, 3);
+
+        // Datu Makalum fights with a sword: 10 a shot, times the all-hero and the sword-hero bonus.
+        game.StepSeconds(0.6f);
+        BaseEnemy enemy = game.Enemy!;
+        float health = enemy.currentHealth;
+        for (int frame = 0; enemy.currentHealth == health; frame++)
+        {
+            Assert.True(frame < 600, "No hero hit within ten seconds.");
+            game.Step();
+        }
+
+        Assert.Equal(10f * 1.1f * 1.5f, health - enemy.currentHealth, 3);
+    }
+
+    [Fact]
+    public void TheArtifactsAreLoadedBeforeTheGameManagerPaysTheOfflineEarnings()
+    {
+        DateTime now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Local);
+        LocalClock.Override(() => now);
+        try
+        {
+            using GameHarness game = new();
+            PutArtifacts(game, "Perlas");
+            game.Folder.PutSave(game.Folder.Main("OfflineEarnings"), new OfflineEarningsData
+            {
+                lastPlayTimeBinary = now.AddHours(-1).ToBinary(),
+                savedTotalDPS = 10f,
+                savedEnemyMaxHealth = 100f,
+            });
+
+            game.Step();
+
+            // 3600 s at 10 a second against 100 health: 360 kills, 900 gold, and half again from the pearl.
+            Assert.Equal(1350f, game.Record.gold);
+        }
+        finally
+        {
+            LocalClock.Override(null);
+        }
+    }
+
+    /// <summary>An "Artifacts" save of the shipped artifacts with the named ones discovered.</summary>
+    private static void PutArtifacts(GameHarness game, params string[] active)
+    {
+        List<Artifact> artifacts = DataAssets.LoadArtifacts(GameHarness.Assets)!.Select(Artifact.FROMSO).ToList();
+        foreach (Artifact artifact in artifacts)
+        {
+            artifact.isActive = active.Contains(artifact.artifactName);
+        }
+
+        game.Folder.PutSave(game.Folder.Main("Artifacts"), artifacts);
     }
 }

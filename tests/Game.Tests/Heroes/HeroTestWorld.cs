@@ -34,10 +34,6 @@ internal sealed class HeroTestWorld : IDisposable
         return created;
     }
 
-    /// <summary>Writes one copy of a save file holding <paramref name="graph"/>, as the save service would.</summary>
-    public void PutSave<T>(string path, T graph)
-        where T : class => Data.Put(path, System.Text.Encoding.ASCII.GetString(SaveSystem.Encode(graph)));
-
     public void Step(int frames = 1, float frameTime = Frame)
     {
         for (int i = 0; i < frames; i++)

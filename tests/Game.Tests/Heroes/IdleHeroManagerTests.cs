@@ -134,7 +134,7 @@ public sealed class IdleHeroManagerTests
     public void ASavedLevelBringsEveryHeroUpToItOnTheFieldInsideTheLoad()
     {
         using HeroTestWorld t = new();
-        t.PutSave(t.Data.Main("PlayerData"), new Data { currentLevel = 17 });
+        t.Data.PutSave(t.Data.Main("PlayerData"), new Data { currentLevel = 17 });
         IdleHeroManager manager = Manager(t, (2, "A"), (5, "B"), (9, "C"), (14, "D"), (17, "E"), (20, "F"));
         List<string> announced = new();
         manager.OnHeroSpawned += hero => announced.Add(hero.SceneObject.Name);
@@ -149,7 +149,7 @@ public sealed class IdleHeroManagerTests
     public void TheGameManagersFirstFrameLoadBringsTheSavedHeroesListedOnce()
     {
         using HeroTestWorld t = new();
-        t.PutSave(t.Data.Main("PlayerData"), new Data { currentLevel = 17 });
+        t.Data.PutSave(t.Data.Main("PlayerData"), new Data { currentLevel = 17 });
         Manager(t, (2, "A"), (5, "B"), (20, "F"));
 
         Battle battle = Battle.Start(t);

@@ -44,7 +44,7 @@ public sealed class MainWeaponManagerTests
     {
         using HeroTestWorld t = new();
         MainWeapon bought = MainWeapon.FROMSO(Template("Barong", owned: true, equipped: true));
-        t.PutSave(t.Data.Main("MainWeapon"), new List<MainWeapon> { bought });
+        t.Data.PutSave(t.Data.Main("MainWeapon"), new List<MainWeapon> { bought });
         MainWeaponManager manager = Manager(t, Template("Sword", owned: false, equipped: false), Template("Bolo", owned: false, equipped: false));
 
         t.Step();
@@ -60,7 +60,7 @@ public sealed class MainWeaponManagerTests
         MainWeapon owned = MainWeapon.FROMSO(Template("Bolo", owned: true, equipped: false));
         MainWeapon equipped = MainWeapon.FROMSO(Template("Sword", owned: true, equipped: true));
         MainWeapon forSale = MainWeapon.FROMSO(Template("Kalis", owned: false, equipped: false));
-        t.PutSave(t.Data.Main("MainWeapon"), new List<MainWeapon> { owned, equipped, forSale });
+        t.Data.PutSave(t.Data.Main("MainWeapon"), new List<MainWeapon> { owned, equipped, forSale });
         MainWeaponManager manager = Manager(t);
         Assert.Equal(1.0f, manager.GetEffectValue(EquipmentEffectType.TapDamageBoost));
 
