@@ -113,8 +113,9 @@ public sealed class DesktopHost
         long frames = 0;
         while (!exit.Requested && !world.QuitRequested && !backend.CloseRequested && (options.Frames is not int limit || frames < limit))
         {
+            // A minimised window can report no size at all; the world keeps the last real one.
             Vector2 size = backend.DrawableSize;
-            if (size != screen)
+            if (size != screen && size.X > 0f && size.Y > 0f)
             {
                 screen = size;
                 world.SetScreenSize(screen.X, screen.Y);

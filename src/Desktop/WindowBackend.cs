@@ -37,12 +37,18 @@ internal sealed class WindowBackend : IHostBackend
     /// <summary>Opens the window and the sound card; null (with an error line) when no window can be opened.</summary>
     public static WindowBackend? Open(string title)
     {
+        if (X11Display.WhyNoWindow() is { } reason)
+        {
+            Log.Error($"Could not open a window. {reason} (--headless runs without one.)");
+            return null;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("Could not open a window (is a display available?); --headless runs without one.");
+            Log.Error("Could not open a window (--headless runs without one).");
             return null;
         }
 

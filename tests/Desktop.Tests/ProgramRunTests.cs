@@ -40,6 +40,17 @@ public sealed class ProgramRunTests
         Assert.Contains("Demo: quit", File.ReadAllText(run.LogFile), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void WithoutADisplayTheWindowIsRefusedWithOneErrorLine()
+    {
+        Dictionary<string, string?> noDisplay = new() { ["DISPLAY"] = null };
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.EngineDemo, noDisplay, "--frames", "5");
+
+        Assert.Equal(1, run.WaitForExit());
+        string line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("error: Could not open a window. No display", line, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--headless", "--screenshot", "shot.png")]

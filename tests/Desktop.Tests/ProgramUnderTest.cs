@@ -18,7 +18,7 @@ public sealed class ProgramUnderTest : IDisposable
     private readonly List<string> lines = new();
     private readonly object gate = new();
 
-    private ProgramUnderTest(string program, IReadOnlyList<string> arguments)
+    private ProgramUnderTest(string program, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?> environment)
     {
         DataFolder = Directory.CreateTempSubdirectory("alamat-test-").FullName;
         ProcessStartInfo start = new(DotnetHost())
@@ -35,6 +35,11 @@ public sealed class ProgramUnderTest : IDisposable
         foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);
+        }
+
+        foreach ((string variable, string? value) in environment)
+        {
+            start.Environment[variable] = value;
         }
 
         process = new Process { StartInfo = start };
@@ -69,7 +74,12 @@ public sealed class ProgramUnderTest : IDisposable
     }
 
     /// <summary>Starts a program with a fresh data folder and the given options.</summary>
-    public static ProgramUnderTest Start(string program, params string[] arguments) => new(program, arguments);
+    public static ProgramUnderTest Start(string program, params string[] arguments) =>
+        new(program, arguments, new Dictionary<string, string?>());
+
+    /// <summary>Starts a program with a fresh data folder, the given options and some environment variables set (null removes one).</summary>
+    public static ProgramUnderTest Start(string program, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        new(program, arguments, environment);
 
     /// <summary>Skips the test, saying why, where no X display or no xdotool is at hand.</summary>
     public static void SkipUnlessWindowsCanBeDriven()
