@@ -171,6 +171,30 @@ public sealed class IdleHeroManagerTests
     }
 
     [Fact]
+    public void AHeroCreatedByAKillIsStoppedBeforeItsFirstFrameAndAttacksOnlyOnceTheEnemyStandsAgain()
+    {
+        using HeroTestWorld t = new();
+        Battle battle = Battle.Start(t);
+        IdleHeroManager manager = t.Object("IdleHeroManager").AddComponent<IdleHeroManager>();
+        SceneObject template = new("Mayari");
+        template.AddComponent<Engine.Animation.Animator>().Controller = HeroFixtures.Sheet();
+        template.AddComponent<AttackRecorder>();
+        template.AddComponent<IdleHero>();
+        manager.heroSpawnList.Add(new IdleHeroSpawnData { levelToSpawn = 2, idleHeroPrefab = template });
+
+        battle.Enemy.TakeDamage(1000f);
+        IdleHero hero = Assert.Single(battle.Game.idleHeroes);
+        t.Step(4);
+
+        Assert.Empty(hero.AttackFrames());
+        Assert.Equal(HeroFixtures.Idle, hero.animator!.CurrentState);
+
+        // The dead enemy stands again after its respawn delay of 0.5 s, and with it the heroes fire.
+        t.Step(2);
+        Assert.Single(hero.AttackFrames());
+    }
+
+    [Fact]
     public void ASecondManagerStandsDown()
     {
         using HeroTestWorld t = new();
