@@ -1,0 +1,76 @@
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Graphics;
+
+/// <summary>The effects' part of the game scene, built from the real content.</summary>
+public sealed class EffectsContentTests : IDisposable
+{
+    private readonly EffectsWorld effects = new();
+
+    public void Dispose() => effects.Dispose();
+
+    [Fact]
+    public void EveryPictureSoundAndFontLoadsWithoutAnErrorLine()
+    {
+        using LogCapture log = new();
+
+        EffectsSceneContent.Build(effects.World);
+        effects.Step();
+
+        Assert.Empty(log.Errors);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
+    public void ThereIsOneBackgroundPerEraDrawnBehindEverythingOfTheGameScene()
+    {
+        using GameHarness game = new();
+        game.Step(2);
+
+        BackgroundManager backgrounds = BackgroundManager.Instance!;
+        Assert.Equal(EraTableFile.Load(EffectsWorld.Assets)!.eras.Count, backgrounds.eraBackgrounds!.Length);
+        Assert.All(backgrounds.eraBackgrounds, Assert.NotNull);
+        Assert.NotNull(backgrounds.bossBackground);
+        SpriteRenderer background = backgrounds.backgroundRenderer!;
+        Assert.NotNull(background.GetComponent<BackgroundScaler>());
+        List<SpriteRenderer> others = game.World.FindAll<SpriteRenderer>().Where(r => r != background).ToList();
+        Assert.NotEmpty(others);
+        Assert.All(others, r => Assert.True(r.SortingOrder > background.SortingOrder, $"\"{r.Name}\" is drawn behind the background."));
+
+        // The pictures are drawn for a 9:16 view ten units tall, so the fit leaves them as they are.
+        Assert.Equal(new System.Numerics.Vector3(1f, 1f, 1f), background.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TheSlashSheetEndsItsSlashByTheDestroyCall()
+    {
+        EffectsSceneContent.Build(effects.World);
+
+        AnimationState slash = TouchSlash.Instance!.slashEffect!.GetComponent<Animator>()!.Controller!.FindState("Slash")!;
+
+        Assert.False(slash.Loop);
+        Assert.Equal(new AnimationEvent(slash.Length, nameof(SlashEffect.DestroySelf)), slash.Events[^1]);
+    }
+
+    [Fact]
+    public void MusicLoopsOnTheMusicGroupAndSoundEffectsGoThroughTheirOwn()
+    {
+        EffectsSceneContent.Build(effects.World);
+        effects.Step();
+        AudioMixer mixer = effects.World.Audio.Mixer;
+
+        Assert.True(mixer.SetFloat("MusicVolume", -10f));
+        Assert.True(mixer.SetFloat("SoundFXVolume", -20f));
+        Assert.Equal(-10f, mixer.FindGroup(EffectsSceneContent.MusicGroup)!.VolumeDecibels);
+        Assert.Equal(-20f, mixer.FindGroup(EffectsSceneContent.SoundFxGroup)!.VolumeDecibels);
+        SoundSource music = effects.Named("BackgroundMusic")[0].GetComponent<SoundSource>()!;
+        Assert.True(music is { Loop: true, IsPlaying: true });
+        Assert.Same(mixer.FindGroup(EffectsSceneContent.MusicGroup), music.OutputGroup);
+
+        AudioManager.instance!.PlayButtonSound();
+        SoundSource click = effects.Named("SoundFxObject(Clone)")[0].GetComponent<SoundSource>()!;
+        Assert.Same(mixer.FindGroup(EffectsSceneContent.SoundFxGroup), click.OutputGroup);
+    }
+}
