@@ -28,5 +28,6 @@ public static class GameScene
         BattleSceneContent.Build(world);
         HeroSceneContent.Build(world);
         EffectsSceneContent.Build(world);
+        HudSceneContent.Build(world);
     }
 }

@@ -1,0 +1,69 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.UI;
+
+/// <summary>The current enemy's health bar, hit points and name.</summary>
+public class UIHealthBar : Component
+{
+    private const string Owner = "UIHealthBar";
+
+    private Element? EnemyHealthBar;
+    private Element? EnemyHBContainer;
+    private Label? enemyName;
+    private Label? enemyHP;
+
+    public virtual void Initialized(LayoutDocument document)
+    {
+        Element root = document.Root;
+        EnemyHealthBar = root.Query<Element>("EnemyHealthBar");
+        EnemyHBContainer = root.Query<Element>("EnemyHBContainer");
+        enemyName = root.Query<Label>("EnemyName");
+        enemyHP = LayoutLookup.Required<Label>(root, "EnemyHP", Owner);
+    }
+
+    public void EnemyTookDamage(float currentHealth, float maxHealth)
+    {
+        if (EnemyHealthBar is null)
+        {
+            Log.Error("[UIHandler] Cannot update EnemyHealthBar, it's null!");
+            return;
+        }
+
+        // An enemy without positive maximum health shows an empty bar rather than a width of NaN.
+        float ratio = maxHealth > 0f ? Math.Clamp(currentHealth / maxHealth, 0f, 1f) : 0f;
+        EnemyHealthBar.Style.Width = Length.Percent(ratio * 100f);
+        if (enemyHP is not null)
+        {
+            enemyHP.Text = currentHealth > 0f ? Utility.FormatGold(TruncateSaturated(currentHealth)) : "0";
+        }
+    }
+
+    public void ShowHealthBar()
+    {
+        if (EnemyHBContainer is not null)
+        {
+            EnemyHBContainer.Style.Display = DisplayMode.Flex;
+        }
+    }
+
+    public void HideHealthBar()
+    {
+        if (EnemyHBContainer is not null)
+        {
+            EnemyHBContainer.Style.Display = DisplayMode.None;
+        }
+    }
+
+    public void UpdateEnemyName(string name)
+    {
+        if (enemyName is null)
+        {
+            Log.Error("[UIHandler] Cannot update Enemy Name!");
+            return;
+        }
+
+        enemyName.Text = name.Replace("(Clone)", string.Empty, StringComparison.Ordinal).Trim();
+    }
+
+    private static int TruncateSaturated(float health) => health >= 2147483648f ? int.MaxValue : (int)health;
+}

@@ -1,0 +1,68 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.UI;
+
+/// <summary>
+/// The game scene's UI root: it sits on the object that holds the layout document, keeps the references to the
+/// screen components and, on its first frame, hands each of them the document in a fixed order.
+/// </summary>
+[ExecutionOrder(ExecutionOrders.UIHandler)]
+public class UIHandler : Component
+{
+    public UIHealthBar HealthBarDisplay = null!;
+    public UIGoldDisplay GoldDisplay = null!;
+    public UIBossTimer BossTimerDisplay = null!;
+    public UILevelDisplay LevelDisplay = null!;
+    public UIMenuTab MenuTabDisplay = null!;
+    public UIAdsHandler AdsDisplay = null!;
+    public BossBannerController BannerDisplay = null!;
+
+    /// <summary>The scene's single live UI root; a destroyed one counts as none, so the next scene's root takes over.</summary>
+    public static UIHandler? instance { get; private set; }
+
+    public void InitializeUI()
+    {
+        LayoutDocument? document = GetComponent<LayoutDocument>();
+        if (!Alive.Is(document))
+        {
+            Log.Error($"[UIHandler] \"{Name}\" has no layout document; no display is set up.");
+            return;
+        }
+
+        // A reference left unset skips its own step only; every later display is still set up.
+        Run(HealthBarDisplay, nameof(HealthBarDisplay), display => display.Initialized(document!));
+        Run(GoldDisplay, nameof(GoldDisplay), display => display.Initialized(document!));
+        Run(BossTimerDisplay, nameof(BossTimerDisplay), display => display.Initialized(document!));
+        Run(LevelDisplay, nameof(LevelDisplay), display => display.Initialized(document!));
+        Run(MenuTabDisplay, nameof(MenuTabDisplay), display => display.Initialized(document!));
+        Run(AdsDisplay, nameof(AdsDisplay), display => display.Initialized(document!));
+        Run(BannerDisplay, nameof(BannerDisplay), display => display.Initialized(document!));
+    }
+
+    protected override void OnCreate()
+    {
+        UIHandler? slot = instance;
+        if (!SingleInstance.TryClaim(ref slot, this))
+        {
+            Log.Error("[UIHandler] Multiple instances detected! Destroying duplicate.");
+            Destroy(SceneObject);
+            return;
+        }
+
+        instance = slot;
+    }
+
+    protected override void OnStart() => InitializeUI();
+
+    private static void Run<T>(T? display, string field, Action<T> initialize)
+        where T : Component
+    {
+        if (!Alive.Is(display))
+        {
+            Log.Error($"[UIHandler] {field} is not set; its display is not set up.");
+            return;
+        }
+
+        initialize(display!);
+    }
+}
