@@ -100,6 +100,32 @@ public sealed class HeroGameTests
         }
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(26)]
+    [InlineData(30)]
+    [InlineData(45)]
+    [InlineData(48)]
+    [InlineData(49)]
+    public void EveryHerosShotLandsThoughAllFireInTheSameFrame(int level)
+    {
+        // An enemy takes one hit a frame: heroes that fire together must stand at distances whose shots arrive apart.
+        using GameHarness game = new();
+        game.Folder.PutSave(game.Folder.Main("PlayerData"), new Data { currentLevel = level });
+        game.Step();
+        BaseEnemy enemy = game.Enemy!;
+        enemy.maxHealth = enemy.currentHealth = 1e6f;
+        game.StepSeconds(2f);
+        float before = enemy.currentHealth;
+
+        game.StepSeconds(10f);
+
+        float fired = game.Game.idleHeroes.Sum(h => h.damage) * 10f;
+        Assert.Equal(fired, before - enemy.currentHealth, fired * 0.01f);
+    }
+
     /// <summary>An "Artifacts" save of the shipped artifacts with the named ones discovered.</summary>
     private static void PutArtifacts(GameHarness game, params string[] active)
     {
