@@ -3,15 +3,16 @@ using Engine.Scenes;
 
 /// <summary>
 /// A scene with the battle alone, for tests that need exact numbers: the main camera, the game manager with a
-/// given era table of art-less enemy templates, the spawn point and the prestige service; the player character
-/// and an artifact service when asked. No heroes and no HUD take part.
+/// given era table of art-less enemy templates, the spawn point and the prestige service; the player character,
+/// an artifact service and the HUD when asked. No heroes take part.
 /// </summary>
 internal static class BattleScene
 {
     public static IReadOnlyList<SceneDefinition> Create(
         IReadOnlyList<GameManager.EraConfig>? eras = null,
         bool withCharacter = false,
-        IReadOnlyList<ArtifactData>? artifacts = null) =>
+        IReadOnlyList<ArtifactData>? artifacts = null,
+        bool withHud = false) =>
     [
         new SceneDefinition("Battle", world =>
         {
@@ -30,6 +31,11 @@ internal static class BattleScene
             if (artifacts is not null)
             {
                 world.CreateObject("ArtifactManager").AddComponent<ArtifactManager>().masterArtifactList = artifacts.ToList();
+            }
+
+            if (withHud)
+            {
+                HudSceneContent.Build(world);
             }
         }),
     ];
