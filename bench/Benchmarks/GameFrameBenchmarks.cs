@@ -6,7 +6,10 @@ using Engine.Graphics;
 using Engine.Input;
 using Engine.Storage;
 
-/// <summary>One headless frame of the game scene in battle, drawn into a render list, with 20 taps a second on the enemy.</summary>
+/// <summary>
+/// One headless frame of the game scene in battle, drawn into a render list, with 20 taps a second on the enemy,
+/// and without taps for the steady frame alone.
+/// </summary>
 [MemoryDiagnoser]
 public class GameFrameBenchmarks
 {
@@ -18,6 +21,9 @@ public class GameFrameBenchmarks
     private Vector2 enemyOnScreen;
     private int frameNumber;
     private string folder = string.Empty;
+
+    [Params(20, 0)]
+    public int TapsPerSecond { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -47,11 +53,11 @@ public class GameFrameBenchmarks
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>A press every third frame: down in one frame, up in the next, then a frame without touch.</summary>
+    /// <summary>At 20 taps a second a press every third frame: down in one frame, up in the next, then one without touch.</summary>
     [Benchmark]
     public void BattleFrame()
     {
-        if (frameNumber++ % 3 == 0)
+        if (TapsPerSecond > 0 && frameNumber++ % (60 / TapsPerSecond) == 0)
         {
             input.Tap(enemyOnScreen);
         }
