@@ -32,7 +32,8 @@ internal static class EffectsSceneContent
     private const string SlashState = "Slash";
     private const float MusicVolume = 0.5f;
 
-    private static readonly Color CoinTextColor = new(1f, 0.84f, 0.25f, 1f);
+    /// <summary>A warm gold, apart from the coins' own colours, so the amount reads over a burst.</summary>
+    private static readonly Color CoinTextColor = Color.FromBytes(255, 214, 64);
 
     public static void Build(World world)
     {
