@@ -90,7 +90,9 @@ public sealed class FloatingTextTests : IDisposable
         SceneObject text = effects.Named("Damage(Clone)")[0];
 
         // Shown at once; its handler's first frame (and so its removal's clock) comes a frame later.
-        effects.StepSeconds(0.5f);
+        effects.StepSeconds(0.5f - EffectsWorld.Frame);
+        Assert.True(text.ActiveSelf);
+        effects.Step();
         Assert.False(text.ActiveSelf);
         Assert.True(Alive.Is(text));
         effects.Step();
@@ -164,8 +166,10 @@ public sealed class FloatingTextTests : IDisposable
         effects.Step();
         Assert.Equal(risen, first.Transform.Position);
 
-        // Back after 1 s, at the tail: the tenth text after that is the first copy again, at its risen place.
-        effects.StepSeconds(1f);
+        // Back 1 s after it was shown, at the tail: the tenth text after that is the first copy again, at its risen place.
+        effects.StepSeconds(1f - (2 * EffectsWorld.Frame));
+        Assert.True(first.ActiveSelf);
+        effects.Step();
         Assert.False(first.ActiveSelf);
         ShowTen(service);
         effects.Step();
