@@ -13,7 +13,7 @@ public class SoundMixerManager : Component
     public void SetSoundFXVolume(float level) => SetVolume("SoundFXVolume", level);
 
     /// <summary>0 dB at full volume, -80 dB at 0.0001 and below.</summary>
-    internal static float ToDecibels(float level) => 20f * MathF.Log10(Math.Clamp(level, QuietestLevel, 1f));
+    private static float ToDecibels(float level) => 20f * MathF.Log10(Math.Clamp(level, QuietestLevel, 1f));
 
     // A mixer without the exposed name leaves the volume as it was.
     private void SetVolume(string parameter, float level) => audioMixer?.SetFloat(parameter, ToDecibels(level));

@@ -108,7 +108,7 @@ public class ParticleManager : Component
     /// The gold text. Spending shows its own sign ("- P50") rather than "+ P-50"; the sign follows the number
     /// shown, so an amount that rounds to 0 reads "+ P0".
     /// </summary>
-    internal static string CoinText(float coin)
+    private static string CoinText(float coin)
     {
         float shown = FloatingNumber.Rounded(coin);
         return shown < 0f ? "- P" + FloatingNumber.Of(-shown) : "+ P" + FloatingNumber.Of(shown);
