@@ -14,12 +14,24 @@ public sealed class ProgramUnderTest : IDisposable
     /// <summary>How long a program may take to open its window, log a line or exit.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// One window on the virtual display at a time: every window opens in the middle of the screen, so two tests'
+    /// windows would lie on top of each other and take each other's clicks.
+    /// </summary>
+    private static readonly SemaphoreSlim Display = new(1, 1);
+
     private readonly Process process;
     private readonly List<string> lines = new();
     private readonly object gate = new();
+    private readonly IDisposable? displayClaim;
 
     private ProgramUnderTest(string program, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?> environment)
     {
+        if (!arguments.Contains("--headless"))
+        {
+            displayClaim = ClaimDisplay();
+        }
+
         DataFolder = Directory.CreateTempSubdirectory("alamat-test-").FullName;
         ProcessStartInfo start = new(DotnetHost())
         {
@@ -45,7 +57,16 @@ public sealed class ProgramUnderTest : IDisposable
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => AddLine(e.Data);
         process.ErrorDataReceived += (_, e) => AddLine(e.Data);
-        process.Start();
+        try
+        {
+            process.Start();
+        }
+        catch
+        {
+            displayClaim?.Dispose();
+            throw;
+        }
+
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -80,6 +101,16 @@ public sealed class ProgramUnderTest : IDisposable
     /// <summary>Starts a program with a fresh data folder, the given options and some environment variables set (null removes one).</summary>
     public static ProgramUnderTest Start(string program, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         new(program, arguments, environment);
+
+    /// <summary>
+    /// Waits until no other test shows a window, and keeps the display until disposed. Programs started without
+    /// --headless claim it by themselves; a test that opens a window in its own process claims it with this.
+    /// </summary>
+    public static IDisposable ClaimDisplay()
+    {
+        Assert.True(Display.Wait(TimeSpan.FromMinutes(10)), "Another window test has held the display for ten minutes.");
+        return new DisplayClaim();
+    }
 
     /// <summary>Skips the test, saying why, where no X display or no xdotool is at hand.</summary>
     public static void SkipUnlessWindowsCanBeDriven()
@@ -234,6 +265,7 @@ public sealed class ProgramUnderTest : IDisposable
         }
 
         process.Dispose();
+        displayClaim?.Dispose();
         Directory.Delete(DataFolder, recursive: true);
     }
 
@@ -268,6 +300,19 @@ public sealed class ProgramUnderTest : IDisposable
         {
             lines.Add(line);
             Monitor.PulseAll(gate);
+        }
+    }
+
+    private sealed class DisplayClaim : IDisposable
+    {
+        private int released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref released, 1) == 0)
+            {
+                Display.Release();
+            }
         }
     }
 }

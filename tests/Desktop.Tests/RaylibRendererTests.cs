@@ -34,6 +34,7 @@ public sealed class RaylibRendererTests
 
         try
         {
+            using (ProgramUnderTest.ClaimDisplay())
             using (WindowBackend? window = WindowBackend.Open("renderer test"))
             {
                 Assert.NotNull(window);
