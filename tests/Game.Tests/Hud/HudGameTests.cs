@@ -138,7 +138,25 @@ public sealed class HudGameTests
         Assert.True(root.Query<Element>("WatchAdPopUp")!.HasClass("ads"));
     }
 
-    private static Element Root(GameHarness game) => UIHandler.instance!.GetComponent<LayoutDocument>()!.Root;
+    [Fact]
+    public void AnOpenPanelTakesTheTapsThatWouldHitTheEnemyUntilItsButtonClosesIt()
+    {
+        using GameHarness game = new();
+        game.Step(2);
+        Button tapPanel = Root(game).Query<Button>("TapDamage")!;
+
+        game.Tap(Centre(tapPanel));
+        game.StepSeconds(0.5f);
+        game.TapEnemy();
+        Assert.Equal(100f, game.Enemy!.currentHealth);
+
+        game.Tap(Centre(tapPanel));
+        game.StepSeconds(0.5f);
+        game.TapEnemy();
+        Assert.True(game.Enemy!.currentHealth < 100f);
+    }
+
+    private static Element Root(GameHarness game) => game.World.FindFirst<UIHandler>()!.GetComponent<LayoutDocument>()!.Root;
 
     private static System.Numerics.Vector2 Centre(Element element) =>
         new(element.ResolvedRect.X + element.ResolvedRect.Width / 2f, element.ResolvedRect.Y + element.ResolvedRect.Height / 2f);
