@@ -1,0 +1,67 @@
+using Engine.Diagnostics;
+using Engine.UI;
+
+/// <summary>
+/// The game's layout with one needed element taken out: one error line names each element that is gone, and every
+/// display is still set up and keeps working in later frames, down to the boss banner, the last one.
+/// </summary>
+public sealed class MissingElementTests
+{
+    public static TheoryData<string, string[]> Rows => new()
+    {
+        { "EnemyHP", ["EnemyHP"] },
+        { "GoldContainer", ["GoldContainer"] },
+        { "DiwaContainer", ["DiwaContainer"] },
+        { "IconContainer", ["IconContainer", "ads-button"] },
+        { "scrollButton", ["scrollButton"] },
+        { "prevLevelDisplay", ["prevLevelDisplay"] },
+        { "nextLevelDisplay", ["nextLevelDisplay"] },
+        { "BurgerPanel", ["BurgerPanel"] },
+        { "DamagePanel", ["DamagePanel"] },
+        { "WatchAdPopUp", ["No", "Yes", "WatchAdPopUp", "headerTitle", "AdsText"] },
+        { "PrestigePopUp", ["PrestigePopUp"] },
+        { "PopUpDim", ["PopUpDim"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void EachMissingElementIsNamedOnceAndTheRestOfTheHudWorks(string removed, string[] named)
+    {
+        using LogCapture log = new();
+        using HudWorld hud = HudWorld.Without(removed);
+        hud.Step(2);
+        UIHandler root = hud.Handler;
+
+        root.LevelDisplay.UpdateLevelDisplay(10);
+        root.GoldDisplay.UpdateGold(12f);
+        root.HealthBarDisplay.EnemyTookDamage(5f, 10f);
+        root.AdsDisplay.DefeatedByBossWatchAds();
+        foreach (Button button in Buttons(hud.Root))
+        {
+            hud.Click(button);
+        }
+
+        hud.During(() => root.BannerDisplay.ShowBossBanner("Boss Fight!"));
+
+        Assert.Equal(named.Length, log.Errors.Count());
+        Assert.All(named, name => Assert.Single(log.Errors, e => e.Contains($"\"{name}\"", StringComparison.Ordinal)));
+        Assert.Equal(DisplayMode.Flex, hud.Find<Element>("BossBanner").Style.Display);
+        Assert.Equal("10", hud.Find<Label>("LevelDisplay").Text);
+    }
+
+    private static IEnumerable<Button> Buttons(Element element)
+    {
+        foreach (Element child in element.Children)
+        {
+            if (child is Button button)
+            {
+                yield return button;
+            }
+
+            foreach (Button below in Buttons(child))
+            {
+                yield return below;
+            }
+        }
+    }
+}
