@@ -12,15 +12,19 @@ internal static class ComponentCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
 
-    public static SceneObject CopyHierarchy(SceneObject template, List<Component> copiedComponents)
+    /// <summary>
+    /// Copies <paramref name="template"/> and its children; the copies of their components are appended to
+    /// <paramref name="copiedComponents"/>. <paramref name="map"/> is scratch space, empty on entry and on return.
+    /// </summary>
+    public static SceneObject CopyHierarchy(SceneObject template, List<Component> copiedComponents, Dictionary<object, object> map)
     {
-        Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
         SceneObject root = CopyObject(template, map, copiedComponents);
         foreach (Component copy in copiedComponents)
         {
             Remap(copy, map);
         }
 
+        map.Clear();
         return root;
     }
 

@@ -33,6 +33,8 @@ public sealed class World
     private readonly List<(SceneObject Target, double DueAt)> delayedDestroys = new();
     private readonly List<Component> deferredCreation = new();
     private readonly List<SceneObject> removing = new();
+    private readonly Stack<(List<Component>, Dictionary<object, object>)> copyScratch = new();
+    private readonly Dictionary<string, string> cloneNames = new();
     private long sequence;
     private bool building;
     private bool removalsPending;
@@ -108,9 +110,12 @@ public sealed class World
     /// </summary>
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0f, Transform? parent = null)
     {
-        List<Component> copied = new();
-        SceneObject copy = ComponentCopier.CopyHierarchy(template, copied);
-        copy.Name = template.Name + "(Clone)";
+        // Scratch lists come from a small pool, since a creation hook may instantiate again.
+        (List<Component> copied, Dictionary<object, object> map) = copyScratch.Count > 0
+            ? copyScratch.Pop()
+            : (new List<Component>(), new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
+        SceneObject copy = ComponentCopier.CopyHierarchy(template, copied, map);
+        copy.Name = CloneName(template.Name);
         copy.Transform.SetParent(parent, keepWorldPosition: false);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
@@ -125,6 +130,8 @@ public sealed class World
             ComponentArrived(component);
         }
 
+        copied.Clear();
+        copyScratch.Push((copied, map));
         return copy;
     }
 
@@ -271,11 +278,14 @@ public sealed class World
         }
 
         // Creation hooks of objects made inactive wait until they are first active.
-        Component[] due = deferredCreation.Where(c => !c.IsDestroyed && c.SceneObject.ActiveInHierarchy).ToArray();
-        foreach (Component c in due)
+        for (int i = 0; i < deferredCreation.Count; i++)
         {
-            deferredCreation.Remove(c);
-            Create(c);
+            Component c = deferredCreation[i];
+            if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            {
+                deferredCreation.RemoveAt(i--);
+                Create(c);
+            }
         }
     }
 
@@ -349,6 +359,17 @@ public sealed class World
 
     private static bool IsFindable(Component c, bool includeInactive) =>
         !c.IsDestroyed && !c.SceneObject.IsDestroyPending && (includeInactive || c.SceneObject.ActiveInHierarchy);
+
+    private string CloneName(string templateName)
+    {
+        if (!cloneNames.TryGetValue(templateName, out string? name))
+        {
+            name = templateName + "(Clone)";
+            cloneNames[templateName] = name;
+        }
+
+        return name;
+    }
 
     private void Register(SceneObject target)
     {
