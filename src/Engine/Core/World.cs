@@ -84,6 +84,9 @@ public sealed class World
     /// <summary>Live objects of the active scene and those kept across loads, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
+    /// <summary>Inside <see cref="Step"/>: the frame's loops are walking the object and component lists.</summary>
+    internal bool IsStepping { get; private set; }
+
     public void SetScreenSize(float width, float height)
     {
         ScreenWidth = width;
@@ -205,26 +208,34 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds; draws into <paramref name="render"/> when given.</summary>
     public void Step(float deltaTime, RenderList? render = null)
     {
-        Time.Advance(deltaTime);
-        Input.BeginFrame(inputSource.Sample());
-        InputFrame frame = Input.Frame;
-        Ui.HandlePointer(frame.PointerPosition, Input.PointerPressed, frame.PointerDown, Input.PointerReleased, frame.WheelDelta);
-        RunFirstFrameHooks();
-        RunEveryFrameHooks();
-        Physics.Step(deltaTime);
-        Routines.ResumeTimed();
-        Animation.Update(deltaTime);
-        Renderer.Update(deltaTime);
-        Video.Update(deltaTime);
-        Audio.Update(deltaTime);
-        Ui.Update(deltaTime);
-        if (render is not null)
+        IsStepping = true;
+        try
         {
-            Render(render);
-        }
+            Time.Advance(deltaTime);
+            Input.BeginFrame(inputSource.Sample());
+            InputFrame frame = Input.Frame;
+            Ui.HandlePointer(frame.PointerPosition, Input.PointerPressed, frame.PointerDown, Input.PointerReleased, frame.WheelDelta);
+            RunFirstFrameHooks();
+            RunEveryFrameHooks();
+            Physics.Step(deltaTime);
+            Routines.ResumeTimed();
+            Animation.Update(deltaTime);
+            Renderer.Update(deltaTime);
+            Video.Update(deltaTime);
+            Audio.Update(deltaTime);
+            Ui.Update(deltaTime);
+            if (render is not null)
+            {
+                Render(render);
+            }
 
-        Routines.ResumeEndOfFrame();
-        EndOfFrame();
+            Routines.ResumeEndOfFrame();
+            EndOfFrame();
+        }
+        finally
+        {
+            IsStepping = false;
+        }
     }
 
     /// <summary>Draws the world through the main camera, then the UI on top.</summary>

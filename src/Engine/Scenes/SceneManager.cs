@@ -34,9 +34,18 @@ public sealed class SceneManager
 
     public int IndexOf(string name) => buildList.FindIndex(s => s.Name == name);
 
-    /// <summary>Builds a scene at once, for the program's start; later changes go through <see cref="Load(string)"/>.</summary>
+    /// <summary>
+    /// Builds a scene at once, for the program's start; called inside a frame (a hook, a trigger) it waits for the
+    /// end of the frame as <see cref="Load(string)"/> does, since the frame's loops are walking the old scene.
+    /// </summary>
     public void LoadNow(string name)
     {
+        if (world.IsStepping)
+        {
+            Load(name);
+            return;
+        }
+
         int index = IndexOf(name);
         if (index < 0)
         {

@@ -89,6 +89,34 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void LoadNowFromAnEveryFrameHookWaitsForTheEndOfTheFrame()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        t.World.Scenes.SetBuildList([
+            new SceneDefinition("first", w =>
+            {
+                w.CreateObject("loader").AddComponent(new Recorder
+                {
+                    Journal = journal,
+                    Label = "loader",
+                    OnUpdateAction = r => r.World.Scenes.LoadNow("second"),
+                });
+                w.CreateObject("enemy").AddComponent(new Recorder { Journal = journal, Label = "enemy" });
+            }),
+            new SceneDefinition("second", w => w.CreateObject("fresh")),
+        ]);
+        t.World.Scenes.LoadNow("first");
+        journal.Clear();
+
+        t.Step();
+
+        Assert.Equal(["loader.start", "enemy.start", "loader.update", "enemy.update", "loader.destroyed", "enemy.destroyed"], journal);
+        Assert.Equal("second", t.World.Scenes.ActiveSceneName);
+        Assert.Equal(["fresh"], t.World.Objects.Select(o => o.Name));
+    }
+
+    [Fact]
     public void UnknownSceneIsAnErrorLineNotACrash()
     {
         TestWorld t = new();
