@@ -244,6 +244,26 @@ public partial class GameManager : Component
         return kills;
     }
 
+    /// <summary>
+    /// Seconds from the stored quit to now, in UTC, so that a daylight-saving or time-zone change in between does
+    /// not shift the absence. A clock moved back gives a negative time, which pays nothing; so does a stored value
+    /// that is no packed date (a damaged save), rather than stopping the first frame.
+    /// </summary>
+    private static double SecondsAwaySince(long quitBinary)
+    {
+        DateTime quit;
+        try
+        {
+            quit = DateTime.FromBinary(quitBinary);
+        }
+        catch (ArgumentException)
+        {
+            return 0.0;
+        }
+
+        return (LocalClock.Now.ToUniversalTime() - quit.ToUniversalTime()).TotalSeconds;
+    }
+
     private IEnumerator<Wait> DisplayBannerWithDelay()
     {
         yield return Wait.Seconds(1f);
@@ -378,10 +398,7 @@ public partial class GameManager : Component
             return;
         }
 
-        // In UTC, so that a daylight-saving or time-zone change in between does not shift the absence; a clock
-        // moved back pays nothing.
-        DateTime quit = DateTime.FromBinary(offlineEarningsData.lastPlayTimeBinary).ToUniversalTime();
-        double away = (LocalClock.Now.ToUniversalTime() - quit).TotalSeconds;
+        double away = SecondsAwaySince(offlineEarningsData.lastPlayTimeBinary);
         int seconds = Math.Max(0, (int)MathF.Floor(MathF.Min((float)away, MAX_OFFLINE_TIME_SECONDS)));
         int kills = OfflineKills(seconds, dps, hp);
         float gold = MathF.Floor(kills * 10 * 0.25f) * EffectBonus.Of(EquipmentEffectType.AllCoinGainBoost) * EffectBonus.Of(EquipmentEffectType.IdleCoinGainBoost);

@@ -10,23 +10,36 @@ public sealed class OfflineEarningsTests : IDisposable
 
     public void Dispose() => LocalClock.Override(null);
 
+    /// <summary>Saved damage and health, the stored quit, and the seconds, kills and gold paid for it.</summary>
+    public static TheoryData<float, float, long, int, int, float> Absences => new()
+    {
+        { 10f, 100f, Away(3600.0), 3600, 360, 900f },
+        { 10f, 100f, Away(12 * 3600.0), 28800, 2880, 7200f },
+        { 30f, 100f, Away(60.0), 60, 15, 37f },
+        { 100f, 100f, Away(1.5), 1, 1, 2f },
+        { 10f, 100f, Away(5.0), 5, 0, 0f },
+
+        // A clock moved back, and stored values that are no packed date at all (ticks beyond the last day).
+        { 10f, 100f, Away(-3600.0), 0, 0, 0f },
+        { 10f, 100f, 0x3FFF_FFFF_FFFF_FFFF, 0, 0, 0f },
+        { 10f, 100f, long.MaxValue, 0, 0, 0f },
+    };
+
     [Theory]
-    [InlineData(10f, 100f, 3600.0, 3600, 360, 900f)]
-    [InlineData(10f, 100f, 12 * 3600.0, 28800, 2880, 7200f)]
-    [InlineData(30f, 100f, 60.0, 60, 15, 37f)]
-    [InlineData(100f, 100f, 1.5, 1, 1, 2f)]
-    [InlineData(10f, 100f, 5.0, 5, 0, 0f)]
-    [InlineData(10f, 100f, -3600.0, 0, 0, 0f)]
-    public void AbsenceIsPaidPerKillOfTheSavedEnemy(float dps, float hp, double secondsAway, int seconds, int kills, float gold)
+    [MemberData(nameof(Absences))]
+    public void AbsenceIsPaidPerKillOfTheSavedEnemy(float dps, float hp, long quit, int seconds, int kills, float gold)
     {
         using GameHarness game = new(BattleScene.Create());
-        SaveOffline(dps, hp, Now.AddSeconds(-secondsAway));
+        SaveOffline(dps, hp, quit);
         using LogCapture log = new();
 
         game.Step();
 
         Assert.Equal(gold, game.Record.gold);
         Assert.Contains($"[Offline Earnings] Seconds: {seconds}, DPS: {dps}, Enemy HP: {hp}, Kills: {kills}, Gold: {gold}", log.Infos);
+
+        // The first frame goes on after the payment: the level's enemy stands.
+        Assert.NotNull(game.Enemy);
     }
 
     [Theory]
@@ -36,7 +49,7 @@ public sealed class OfflineEarningsTests : IDisposable
     public void NoDamageOrNoHealthPaysAndLogsNothing(float dps, float hp)
     {
         using GameHarness game = new(BattleScene.Create());
-        SaveOffline(dps, hp, Now.AddHours(-1));
+        SaveOffline(dps, hp, Away(3600.0));
         using LogCapture log = new();
 
         game.Step();
@@ -53,7 +66,7 @@ public sealed class OfflineEarningsTests : IDisposable
             BattleScene.Artifact(EquipmentEffectType.AllCoinGainBoost, 0.5f),
             BattleScene.Artifact(EquipmentEffectType.CoinGainBoost, 9f),
         ]));
-        SaveOffline(100f, 100f, Now.AddSeconds(-1));
+        SaveOffline(100f, 100f, Away(1.0));
 
         game.Step();
 
@@ -75,7 +88,7 @@ public sealed class OfflineEarningsTests : IDisposable
             Assert.Equal(4, (start - quit).TotalHours);
             LocalClock.Override(() => start);
             using GameHarness game = new(BattleScene.Create());
-            SaveOffline(10f, 100f, quit);
+            SaveOffline(10f, 100f, quit.ToBinary());
             using LogCapture log = new();
 
             game.Step();
@@ -103,8 +116,10 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.Equal(100f, offline.savedEnemyMaxHealth);
     }
 
-    private static void SaveOffline(float dps, float hp, DateTime quit) =>
+    private static long Away(double seconds) => Now.AddSeconds(-seconds).ToBinary();
+
+    private static void SaveOffline(float dps, float hp, long quit) =>
         SaveSystem.SaveData(
-            new OfflineEarningsData { savedTotalDPS = dps, savedEnemyMaxHealth = hp, lastPlayTimeBinary = quit.ToBinary() },
+            new OfflineEarningsData { savedTotalDPS = dps, savedEnemyMaxHealth = hp, lastPlayTimeBinary = quit },
             "OfflineEarnings");
 }
