@@ -11,12 +11,12 @@ namespace Desktop;
 
 /// <summary>
 /// Runs a build list of scenes in a window (or headless) until the window closes, the frame count is reached,
-/// the game asks to quit, or Ctrl+C / SIGTERM arrives; then runs the quit hooks. The game and the engine demo
+/// the game asks to quit, Ctrl+C / SIGTERM arrives or a frame fails; then runs the quit hooks. The game and the engine demo
 /// both run through it.
 /// </summary>
 public sealed class DesktopHost
 {
-    /// <summary>Exit code when the program cannot run (no window, no content, no scene).</summary>
+    /// <summary>Exit code when the program cannot run (no window, no content, no scene) or a frame failed.</summary>
     public const int RunFailed = 1;
 
     /// <summary>The log file's name in the data folder.</summary>
@@ -24,13 +24,21 @@ public sealed class DesktopHost
 
     private readonly HostOptions options;
     private readonly Func<IReadOnlyList<SceneDefinition>> buildList;
+    private readonly Func<IHostBackend?> openBackend;
 
     /// <param name="options">How to run; see <see cref="HostCommandLine"/> for the options that fill it.</param>
     /// <param name="buildList">Makes the scenes in build order; the first one is opened.</param>
     public DesktopHost(HostOptions options, Func<IReadOnlyList<SceneDefinition>> buildList)
+        : this(options, buildList, () => options.Headless ? new HeadlessBackend() : WindowBackend.Open(options.WindowTitle))
+    {
+    }
+
+    /// <param name="openBackend">Opens what the frames run on; null (after its error line) when it cannot.</param>
+    internal DesktopHost(HostOptions options, Func<IReadOnlyList<SceneDefinition>> buildList, Func<IHostBackend?> openBackend)
     {
         this.options = options;
         this.buildList = buildList;
+        this.openBackend = openBackend;
     }
 
     /// <summary>Runs until the end; returns the process exit code (0 when all went well).</summary>
@@ -96,7 +104,7 @@ public sealed class DesktopHost
         }
 
         using ExitSignal exit = new();
-        using IHostBackend? backend = options.Headless ? new HeadlessBackend() : WindowBackend.Open(options.WindowTitle);
+        using IHostBackend? backend = openBackend();
         if (backend is null)
         {
             return RunFailed;
@@ -121,8 +129,20 @@ public sealed class DesktopHost
                 world.SetScreenSize(screen.X, screen.Y);
             }
 
-            world.Step(backend.NextFrameTime(), frame);
-            backend.EndFrame(frame);
+            try
+            {
+                world.Step(backend.NextFrameTime(), frame);
+                backend.EndFrame(frame);
+            }
+            catch (Exception e)
+            {
+                // A fault the frame did not contain: its stack goes to the log file, and the quit hooks still
+                // run so that the player's progress is saved.
+                Log.Exception(e);
+                world.Quit();
+                return RunFailed;
+            }
+
             frames++;
         }
 
