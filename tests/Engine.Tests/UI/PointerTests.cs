@@ -16,6 +16,17 @@ public sealed class PointerTests
         </Element>
         """;
 
+    private const string Shop = """
+        <Element name="Card" style="height: 600px">
+          <Label name="Title" text="Sword"/>
+          <Label name="Price" text="100 gold"/>
+          <Element name="Bar" style="flex-direction: row; height: 200px">
+            <Button name="Buy" text="Buy"/>
+            <Button name="Cancel" text="Cancel"/>
+          </Element>
+        </Element>
+        """;
+
     [Fact]
     public void AClickOnALabelBubblesToTheNearestElementWithAHandler()
     {
@@ -103,6 +114,37 @@ public sealed class PointerTests
 
         ui.Click(UiHarness.Centre(button), UiHarness.Centre(other));
         Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void PressOnOneButtonAndReleaseOnAnotherClicksNothingAnywhere()
+    {
+        using UiHarness ui = new();
+        Element root = ui.Show(Shop);
+        List<string> clicks = new();
+        foreach (string name in new[] { "Buy", "Cancel", "Bar", "Card" })
+        {
+            root.Query<Element>(name)!.Clicked += _ => clicks.Add(name);
+        }
+
+        ui.Click(UiHarness.Centre(root.Query<Button>("Buy")!), UiHarness.Centre(root.Query<Button>("Cancel")!));
+
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void PressAndReleaseOnTwoPartsOfOneHandlerClickIt()
+    {
+        using UiHarness ui = new();
+        Element root = ui.Show(Shop);
+        Element card = root.Query<Element>("Card")!;
+        List<ClickEvent> clicks = new();
+        card.Clicked += clicks.Add;
+
+        ui.Click(UiHarness.Centre(root.Query<Label>("Title")!), UiHarness.Centre(root.Query<Label>("Price")!));
+
+        ClickEvent click = Assert.Single(clicks);
+        Assert.Same(card, click.Handler);
     }
 
     [Fact]

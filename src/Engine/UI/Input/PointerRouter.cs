@@ -6,7 +6,7 @@ namespace Engine.UI.Input;
 /// <summary>
 /// Turns the pointer into UI events: a press and release become a click on the nearest common element of the two
 /// (the deepest pickable one for a tap), which bubbles to the nearest element with a handler unless a disabled
-/// element is on the way; a press on a slider drags it; a drag or the wheel scrolls the scroll view under the pointer.
+/// element is on the way; a release outside the element that handles the press clicks nothing; a press on a slider drags it; a drag or the wheel scrolls the scroll view under the pointer.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -104,21 +104,25 @@ internal sealed class PointerRouter
         return null;
     }
 
-    private static void Click(Element target, Vector2 position)
+    private static Element? NearestHandler(Element target)
     {
-        // Checked now, not at press: a handler earlier in the frame may just have disabled the button.
-        if (!target.EnabledInTree)
-        {
-            return;
-        }
-
         for (Element? e = target; e is not null; e = e.Parent)
         {
             if (e.HasClickHandler)
             {
-                HandlerGuard.Run(static c => c.Handler.InvokeClick(c), new ClickEvent(target, e, position));
-                return;
+                return e;
             }
+        }
+
+        return null;
+    }
+
+    private static void Click(Element target, Vector2 position)
+    {
+        // Checked now, not at press: a handler earlier in the frame may just have disabled the button.
+        if (target.EnabledInTree && NearestHandler(target) is { } handler)
+        {
+            HandlerGuard.Run(static c => c.Handler.InvokeClick(c), new ClickEvent(target, handler, position));
         }
     }
 
@@ -218,8 +222,11 @@ internal sealed class PointerRouter
             return;
         }
 
+        // The click belongs to the element that would handle the press; a release outside it (on another button)
+        // clicks nothing, not the two buttons' common parent.
+        Element? handler = NearestHandler(start);
         Element? target = CommonAncestor(start, HitTester.Pick(roots, position, pickableOnly: true));
-        if (target is not null && target.Parent is not null)
+        if (handler is not null && target is not null && target.Parent is not null && CommonAncestor(target, handler) == handler)
         {
             Click(target, position);
         }
