@@ -358,10 +358,11 @@ public partial class GameManager : Component
 
         enemy!.maxHealth = RoundedHealth(health);
         enemy.currentHealth = enemy.maxHealth;
-        Log.Warning("[MAX HEALTH]" + enemy.maxHealth);
-        Log.Warning("[MAX HEALTH]" + enemy.currentHealth);
-        Log.Warning(string.Format("[INCRESE] Stored NormalEnemy health: {0}", enemy.maxHealth));
-        Log.Info(string.Format("[GameManager] Enemy max health increased to {0}", enemy.maxHealth));
+        string maximum = FloatText.General(enemy.maxHealth);
+        Log.Warning("[MAX HEALTH]" + maximum);
+        Log.Warning("[MAX HEALTH]" + FloatText.General(enemy.currentHealth));
+        Log.Warning(string.Format("[INCRESE] Stored NormalEnemy health: {0}", maximum));
+        Log.Info(string.Format("[GameManager] Enemy max health increased to {0}", maximum));
     }
 
     private IEnumerator<Wait> SpawnEnemyWithDelay()
@@ -403,7 +404,13 @@ public partial class GameManager : Component
         int kills = OfflineKills(seconds, dps, hp);
         float gold = MathF.Floor(kills * 10 * 0.25f) * EffectBonus.Of(EquipmentEffectType.AllCoinGainBoost) * EffectBonus.Of(EquipmentEffectType.IdleCoinGainBoost);
         AddGold(gold);
-        Log.Info(string.Format("[Offline Earnings] Seconds: {0}, DPS: {1}, Enemy HP: {2}, Kills: {3}, Gold: {4}", seconds, dps, hp, kills, gold));
+        Log.Info(string.Format(
+            "[Offline Earnings] Seconds: {0}, DPS: {1}, Enemy HP: {2}, Kills: {3}, Gold: {4}",
+            seconds,
+            FloatText.General(dps),
+            FloatText.General(hp),
+            kills,
+            FloatText.General(gold)));
     }
 
     private void SaveOfflineEarningsData()

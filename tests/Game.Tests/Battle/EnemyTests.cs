@@ -182,11 +182,27 @@ public sealed class EnemyTests
         game.TapEnemy();
 
         Assert.Equal(23.6f, game.Record.gold);
-        Assert.Contains("[MAXHEALTH AT GOLD]236", log.Warnings);
         Assert.Equal(10, game.Record.currentLevel);
         game.StepSeconds(0.5f);
         Assert.IsType<BossEnemy>(game.Enemy);
         Assert.True(game.Record.isBossActive);
+    }
+
+    [Theory]
+    [InlineData(236f, "[MAXHEALTH AT GOLD]236")]
+    [InlineData(1296.8711f, "[MAXHEALTH AT GOLD]1296.871")]
+    public void KillLogsTheHealthItPaysFor(float maxHealth, string line)
+    {
+        using CultureScope culture = new(CultureScope.Point);
+        using GameHarness game = new(BattleScene.Create());
+        SaveSystem.SaveData(new Data { damage = 1e9f }, "PlayerData");
+        game.Step();
+        game.Enemy!.maxHealth = maxHealth;
+        using LogCapture log = new();
+
+        game.TapEnemy();
+
+        Assert.Contains(line, log.Warnings);
     }
 
     [Fact]

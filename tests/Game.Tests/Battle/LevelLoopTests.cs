@@ -33,17 +33,23 @@ public sealed class LevelLoopTests
         Assert.Equal(expected, dying.currentHealth);
     }
 
-    [Fact]
-    public void LevelUpLogsTheNewHealth()
+    [Theory]
+    [InlineData(2, "121")]
+
+    // 10198024 has eight digits; the log prints seven.
+    [InlineData(121, "1.019802E+07")]
+    public void LevelUpLogsTheNewHealth(int newLevel, string health)
     {
-        using GameHarness game = new(BattleScene.Create());
+        using CultureScope culture = new(CultureScope.Point);
+        using GameHarness game = new(BattleScene.Create([BattleScene.Era(1000)]));
+        SaveSystem.SaveData(new Data { currentLevel = newLevel - 1 }, "PlayerData");
         game.Step();
         using LogCapture log = new();
 
         game.Game.NextLevel();
 
-        Assert.Equal(["[MAX HEALTH]121", "[MAX HEALTH]121", "[INCRESE] Stored NormalEnemy health: 121"], log.Warnings);
-        Assert.Contains("[GameManager] Enemy max health increased to 121", log.Infos);
+        Assert.Equal(["[MAX HEALTH]" + health, "[MAX HEALTH]" + health, "[INCRESE] Stored NormalEnemy health: " + health], log.Warnings);
+        Assert.Contains("[GameManager] Enemy max health increased to " + health, log.Infos);
     }
 
     [Theory]

@@ -10,25 +10,29 @@ public sealed class OfflineEarningsTests : IDisposable
 
     public void Dispose() => LocalClock.Override(null);
 
-    /// <summary>Saved damage and health, the stored quit, and the seconds, kills and gold paid for it.</summary>
-    public static TheoryData<float, float, long, int, int, float> Absences => new()
+    /// <summary>Saved damage and health, the stored quit, and the gold and log line paid for it.</summary>
+    public static TheoryData<float, float, long, float, string> Absences => new()
     {
-        { 10f, 100f, Away(3600.0), 3600, 360, 900f },
-        { 10f, 100f, Away(12 * 3600.0), 28800, 2880, 7200f },
-        { 30f, 100f, Away(60.0), 60, 15, 37f },
-        { 100f, 100f, Away(1.5), 1, 1, 2f },
-        { 10f, 100f, Away(5.0), 5, 0, 0f },
+        { 10f, 100f, Away(3600.0), 900f, "Seconds: 3600, DPS: 10, Enemy HP: 100, Kills: 360, Gold: 900" },
+        { 10f, 100f, Away(12 * 3600.0), 7200f, "Seconds: 28800, DPS: 10, Enemy HP: 100, Kills: 2880, Gold: 7200" },
+        { 30f, 100f, Away(60.0), 37f, "Seconds: 60, DPS: 30, Enemy HP: 100, Kills: 15, Gold: 37" },
+        { 100f, 100f, Away(1.5), 2f, "Seconds: 1, DPS: 100, Enemy HP: 100, Kills: 1, Gold: 2" },
+        { 10f, 100f, Away(5.0), 0f, "Seconds: 5, DPS: 10, Enemy HP: 100, Kills: 0, Gold: 0" },
+
+        // Printed with at most 7 significant digits, not as the shortest text that reads back (1296.8711, 2.1474836E+09).
+        { 1296.8711f, 2147483647f, Away(60.0), 0f, "Seconds: 60, DPS: 1296.871, Enemy HP: 2.147484E+09, Kills: 0, Gold: 0" },
 
         // A clock moved back, and stored values that are no packed date at all (ticks beyond the last day).
-        { 10f, 100f, Away(-3600.0), 0, 0, 0f },
-        { 10f, 100f, 0x3FFF_FFFF_FFFF_FFFF, 0, 0, 0f },
-        { 10f, 100f, long.MaxValue, 0, 0, 0f },
+        { 10f, 100f, Away(-3600.0), 0f, "Seconds: 0, DPS: 10, Enemy HP: 100, Kills: 0, Gold: 0" },
+        { 10f, 100f, 0x3FFF_FFFF_FFFF_FFFF, 0f, "Seconds: 0, DPS: 10, Enemy HP: 100, Kills: 0, Gold: 0" },
+        { 10f, 100f, long.MaxValue, 0f, "Seconds: 0, DPS: 10, Enemy HP: 100, Kills: 0, Gold: 0" },
     };
 
     [Theory]
     [MemberData(nameof(Absences))]
-    public void AbsenceIsPaidPerKillOfTheSavedEnemy(float dps, float hp, long quit, int seconds, int kills, float gold)
+    public void AbsenceIsPaidPerKillOfTheSavedEnemy(float dps, float hp, long quit, float gold, string line)
     {
+        using CultureScope culture = new(CultureScope.Point);
         using GameHarness game = new(BattleScene.Create());
         SaveOffline(dps, hp, quit);
         using LogCapture log = new();
@@ -36,7 +40,7 @@ public sealed class OfflineEarningsTests : IDisposable
         game.Step();
 
         Assert.Equal(gold, game.Record.gold);
-        Assert.Contains($"[Offline Earnings] Seconds: {seconds}, DPS: {dps}, Enemy HP: {hp}, Kills: {kills}, Gold: {gold}", log.Infos);
+        Assert.Contains("[Offline Earnings] " + line, log.Infos);
 
         // The first frame goes on after the payment: the level's enemy stands.
         Assert.NotNull(game.Enemy);
