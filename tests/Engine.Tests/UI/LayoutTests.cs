@@ -96,6 +96,20 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void AnElementMovedUnderAHiddenParentReadsZero()
+    {
+        using UiHarness ui = new(400, 300);
+        Element root = ui.Show("<Element name='Shown'><Element name='Item' style='width: 120px; height: 10px'/></Element><Element name='Hidden' style='display: none'/>".Replace('\'', '"'));
+        Element item = root.Query<Element>("Item")!;
+        Assert.Equal(120f, item.ResolvedWidth);
+
+        root.Query<Element>("Hidden")!.Add(item);
+        ui.Step();
+
+        Assert.Equal(default, item.ResolvedRect);
+    }
+
+    [Fact]
     public void InlinePercentWidthFillsItsTrack()
     {
         using UiHarness ui = new(400, 300);

@@ -234,7 +234,12 @@ public class Element
         System?.Forget(this);
         System = system;
         HasBeenStyled = false;
+
+        // Until its next layout the element reads as never laid out; a hidden new parent skips it, so an old
+        // rectangle kept here would be read (and hit) as if it were still shown.
         HasBeenLaidOut = false;
+        ResolvedRect = default;
+        DrawnRect = default;
         IsHovered = false;
         Transitions?.StopAll();
         foreach (Element child in children)
