@@ -9,5 +9,5 @@ internal sealed class EraTableFile
 
     /// <summary>Reads the table; a missing or malformed file gives one error line naming it and null.</summary>
     public static EraTableFile? Load(AssetStore store) =>
-        DataFile.Load(store, FileName, EraTableJsonContext.Default.EraTableFile, static table => table.eras is not null);
+        DataFile.Load(store, FileName, DataFileJsonContext.Default.EraTableFile, static table => table.eras is null ? DataFile.NoList : null);
 }

@@ -3,11 +3,17 @@ using System.Text.Json.Serialization.Metadata;
 using Engine.Assets;
 using Engine.Diagnostics;
 
-/// <summary>Reads a JSON table of content/data for a scene; a missing or malformed file is one error line naming it.</summary>
+/// <summary>Reads one JSON file of content/data; a missing or malformed file is one error line naming it, and null.</summary>
 internal static class DataFile
 {
-    /// <summary>The parsed file, or null after one error line; <paramref name="isComplete"/> rejects a file missing its list.</summary>
-    public static T? Load<T>(AssetStore store, string path, JsonTypeInfo<T> shape, Func<T, bool> isComplete)
+    /// <summary>The fault of a table file whose list of entries is missing.</summary>
+    public const string NoList = "it holds no list of entries";
+
+    /// <summary>
+    /// The parsed file, or null after one error line. <paramref name="fault"/> looks at a parsed file and says
+    /// what makes it unusable, or gives null when it is fine.
+    /// </summary>
+    public static T? Load<T>(AssetStore store, string path, JsonTypeInfo<T> shape, Func<T, string?>? fault = null)
         where T : class
     {
         // The store has already logged "Missing asset: ..." when the file is not there.
@@ -19,14 +25,15 @@ internal static class DataFile
 
         try
         {
-            T? table = JsonSerializer.Deserialize(text, shape);
-            if (table is null || !isComplete(table))
+            T? content = JsonSerializer.Deserialize(text, shape);
+            string? problem = content is null ? "it holds null" : fault?.Invoke(content);
+            if (problem is not null)
             {
-                Log.Error($"Data file {path} is malformed: it holds no list of entries.");
+                Log.Error($"Data file {path} is malformed: {problem}.");
                 return null;
             }
 
-            return table;
+            return content;
         }
         catch (JsonException e)
         {

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-/// <summary>Reads the data assets' JSON: public fields, enumerators by name, unknown fields rejected.</summary>
+/// <summary>Reads the JSON files of content/data: public fields, enumerators by name, unknown fields rejected.</summary>
 [JsonSourceGenerationOptions(
     IncludeFields = true,
     UseStringEnumConverter = true,
@@ -10,4 +10,6 @@ using System.Text.Json.Serialization;
 [JsonSerializable(typeof(HeroDatabase))]
 [JsonSerializable(typeof(List<ArtifactData>))]
 [JsonSerializable(typeof(List<MainWeaponStats>))]
-internal sealed partial class DataAssetsJsonContext : JsonSerializerContext;
+[JsonSerializable(typeof(EraTableFile))]
+[JsonSerializable(typeof(HeroSpawnTableFile))]
+internal sealed partial class DataFileJsonContext : JsonSerializerContext;
