@@ -160,6 +160,37 @@ public sealed class StyleTests
         Assert.Equal(20f, title.ResolvedHeight);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHoveredElementTakenOutOfTheTreeLeavesNoHoverBehind(bool clearItsParent)
+    {
+        using UiHarness ui = new(400, 300);
+        Element root = ui.Show(
+            "<Element name='Card' style='height: 100px'><Element name='Title'/><Element name='Holder'><Element name='Badge' style='height: 40px'/></Element></Element>".Replace('\'', '"'),
+            "#Title { height: 10px; } #Card:hover #Title { height: 20px; }");
+        Element title = root.Query<Element>("Title")!;
+        Element badge = root.Query<Element>("Badge")!;
+        ui.Ui.HandlePointer(UiHarness.Centre(badge), false, false, false, 0f);
+        ui.Step();
+        Assert.Equal(20f, title.ResolvedHeight);
+
+        if (clearItsParent)
+        {
+            root.Query<Element>("Holder")!.Clear();
+        }
+        else
+        {
+            badge.RemoveFromParent();
+        }
+
+        ui.Ui.HandlePointer(new System.Numerics.Vector2(390, 290), false, false, false, 0f);
+        ui.Step();
+
+        Assert.Equal(10f, title.ResolvedHeight);
+        Assert.False(root.Query<Element>("Card")!.IsHovered);
+    }
+
     private static Color TextColour(UiHarness ui) =>
         ui.Draw().Commands.ToArray().First(c => c.Kind == RenderCommandKind.Quad).Color;
 }

@@ -124,8 +124,7 @@ public class Element
 
         Parent.children.Remove(this);
         Parent.MarkLayoutDirty();
-        Parent = null;
-        SetSystem(null);
+        LeaveParent();
     }
 
     /// <summary>
@@ -201,8 +200,7 @@ public class Element
     {
         foreach (Element child in children)
         {
-            child.Parent = null;
-            child.SetSystem(null);
+            child.LeaveParent();
         }
 
         children.Clear();
@@ -258,4 +256,21 @@ public class Element
     }
 
     internal void MarkLayoutDirty() => System?.RequestLayout();
+
+    /// <summary>Cuts the link to the parent, whose child list the caller has already dealt with.</summary>
+    private void LeaveParent()
+    {
+        // A hovered element takes the pointer with it: the ancestors it leaves behind were hovered through it.
+        if (IsHovered)
+        {
+            for (Element? e = Parent; e is not null && e.IsHovered; e = e.Parent)
+            {
+                e.IsHovered = false;
+                e.MarkStyleDirty(subtree: true);
+            }
+        }
+
+        Parent = null;
+        SetSystem(null);
+    }
 }
