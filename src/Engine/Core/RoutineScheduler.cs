@@ -43,18 +43,33 @@ public sealed class RoutineScheduler
     /// <summary>Resumes end-of-frame waits.</summary>
     internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
 
-    /// <summary>Ends the routines of removed components and forgets ended ones.</summary>
+    /// <summary>Ends the routines of removed components and forgets ended ones, disposing their steps.</summary>
     internal void Sweep()
     {
-        foreach (Routine routine in running)
+        // A routine that is stopped or loses its object leaves its steps mid-way: disposing them runs their
+        // finally blocks, as a foreach would. A dispose may start a routine; it is appended and kept.
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
         {
-            if (routine.Owner.IsDestroyed)
+            Routine routine = running[i];
+            if (routine.IsRunning && !routine.Owner.IsDestroyed)
             {
-                routine.IsRunning = false;
+                running[kept++] = routine;
+                continue;
+            }
+
+            routine.IsRunning = false;
+            try
+            {
+                routine.Steps.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
             }
         }
 
-        running.RemoveAll(r => !r.IsRunning);
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private void Resume(bool endOfFrame)

@@ -175,6 +175,50 @@ public sealed class RoutineTests
         }
     }
 
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("object destroyed")]
+    [InlineData("threw")]
+    [InlineData("finished")]
+    public void ARoutineThatEndsIsDisposedOnce(string ending)
+    {
+        TestWorld t = new();
+        using LogCapture log = new();
+        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        TrackedSteps steps = new(failOnStep: ending == "threw" ? 2 : 0, lastStep: ending == "finished" ? 2 : int.MaxValue);
+        Routine routine = host.StartRoutine(steps);
+
+        if (ending == "stopped")
+        {
+            routine.Stop();
+        }
+        else if (ending == "object destroyed")
+        {
+            t.World.Destroy(host.SceneObject);
+        }
+
+        t.Step(3);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(1, steps.Disposals);
+    }
+
+    [Fact]
+    public void AFailingDisposeIsLoggedAndTheOtherRoutinesGoOn()
+    {
+        TestWorld t = new();
+        using LogCapture log = new();
+        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        host.StartRoutine(new TrackedSteps(failOnStep: 0, lastStep: int.MaxValue, failToDispose: true)).Stop();
+        int ticks = 0;
+        host.StartRoutine(Count(() => ticks++));
+
+        t.Step(2);
+
+        Assert.Single(log.Errors, e => e.Contains("broken dispose"));
+        Assert.Equal(3, ticks);
+    }
+
     private static IEnumerator<Wait> Count(Action tick)
     {
         while (true)
@@ -186,5 +230,39 @@ public sealed class RoutineTests
 
     private sealed class Host : Component
     {
+    }
+
+    /// <summary>Steps that wait a frame each, counting how often they are disposed; they may fail a step or the dispose.</summary>
+    private sealed class TrackedSteps(int failOnStep, int lastStep, bool failToDispose = false) : IEnumerator<Wait>
+    {
+        private int step;
+
+        public int Disposals { get; private set; }
+
+        public Wait Current => Wait.NextFrame;
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            step++;
+            if (step == failOnStep)
+            {
+                throw new InvalidOperationException("broken step");
+            }
+
+            return step < lastStep;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+            Disposals++;
+            if (failToDispose)
+            {
+                throw new InvalidOperationException("broken dispose");
+            }
+        }
     }
 }
