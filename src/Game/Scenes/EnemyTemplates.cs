@@ -59,9 +59,9 @@ internal static class EnemyTemplates
         return template;
     }
 
-    private static SceneObject?[] FromFile<TKind>(AssetStore assets, List<EnemyFileEntry>? entries)
+    private static SceneObject?[] FromFile<TKind>(AssetStore assets, List<EnemyFileEntry> entries)
         where TKind : BaseEnemy, new() =>
-        entries is null ? [] : entries.Select(e => (SceneObject?)FromFile<TKind>(assets, e)).ToArray();
+        entries.Select(e => (SceneObject?)FromFile<TKind>(assets, e)).ToArray();
 
     // A sheet that cannot be loaded has logged its error; the enemy still fights, unseen, so the game goes on.
     private static SceneObject FromFile<TKind>(AssetStore assets, EnemyFileEntry entry)

@@ -9,5 +9,8 @@ internal sealed class EraTableFile
 
     /// <summary>Reads the table; a missing or malformed file gives one error line naming it and null.</summary>
     public static EraTableFile? Load(AssetStore store) =>
-        DataFile.Load(store, FileName, DataFileJsonContext.Default.EraTableFile, static table => table.eras is null ? DataFile.NoList : null);
+        DataFile.Load(store, FileName, DataFileJsonContext.Default.EraTableFile, static table => HoldsNull(table) ? DataFile.NullEntry : null);
+
+    private static bool HoldsNull(EraTableFile table) =>
+        DataFile.HoldsNull(table.eras) || table.eras.Exists(static era => DataFile.HoldsNull(era.normalEnemies) || DataFile.HoldsNull(era.hardEnemies));
 }

@@ -9,5 +9,5 @@ internal sealed class HeroSpawnTableFile
 
     /// <summary>Reads the table; a missing or malformed file gives one error line naming it and null.</summary>
     public static HeroSpawnTableFile? Load(AssetStore store) =>
-        DataFile.Load(store, FileName, DataFileJsonContext.Default.HeroSpawnTableFile, static table => table.heroSpawnList is null ? DataFile.NoList : null);
+        DataFile.Load(store, FileName, DataFileJsonContext.Default.HeroSpawnTableFile, static table => DataFile.HoldsNull(table.heroSpawnList) ? DataFile.NullEntry : null);
 }

@@ -1,4 +1,3 @@
-using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Timing;
 
@@ -45,27 +44,22 @@ public sealed class GameSceneTests : IDisposable
     [InlineData("{ \"eras\": [ { \"eraEndLevel\": \"ten\" } ] }", "Data file data/eras.json is malformed")]
     [InlineData("{ \"eras\": null }", "Data file data/eras.json is malformed")]
     [InlineData("[1, 2", "Data file data/eras.json is malformed")]
+    [InlineData("{ \"eras\": [ null ] }", "Data file data/eras.json is malformed")]
+    [InlineData("{ \"eras\": [ { \"eraEndLevel\": 10, \"normalEnemies\": [ null ] } ] }", "Data file data/eras.json is malformed")]
+    [InlineData("{ \"eras\": [ { \"eraEndLevel\": 10, \"hardEnemies\": [ null ] } ] }", "Data file data/eras.json is malformed")]
+    [InlineData("{ \"eras\": [ { \"eraEndLevel\": 10, \"hardEnemies\": null } ] }", "Data file data/eras.json is malformed")]
+    [InlineData("{ \"eras\": [ { \"eraEndLevel\": 10, \"normalEnemies\": [ { \"name\": \"Duwende\", \"sheet\": null } ] } ] }", "Data file data/eras.json is malformed")]
+    [InlineData("{ \"eras\": [ { \"eraEndLevel\": 10, \"bossEnemy\": { \"name\": null, \"sheet\": \"enemies/kapre\" } } ] }", "Data file data/eras.json is malformed")]
     public void AMissingOrMalformedEraTableIsOneErrorNamingIt(string? content, string error)
     {
-        string root = Path.Combine(Path.GetTempPath(), "alamat-eras-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(root, "data"));
-        try
-        {
-            if (content is not null)
-            {
-                File.WriteAllText(Path.Combine(root, "data", "eras.json"), content);
-            }
+        using TempContent folder = new();
+        folder.Write("data/eras.json", content);
+        using LogCapture log = new();
 
-            using LogCapture log = new();
-            List<GameManager.EraConfig> eras = EnemyTemplates.LoadEras(new AssetStore(root));
+        List<GameManager.EraConfig> eras = EnemyTemplates.LoadEras(folder.Store);
 
-            Assert.Empty(eras);
-            Assert.StartsWith(error, Assert.Single(log.Errors));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        Assert.Empty(eras);
+        Assert.StartsWith(error, Assert.Single(log.Errors));
     }
 
     [Fact]

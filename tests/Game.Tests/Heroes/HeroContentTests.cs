@@ -21,6 +21,26 @@ public sealed class HeroContentTests
         Assert.All(database.allHeroes, h => Assert.True(h!.heroBaseDamage > 0f && h.baseDamage > 0f && h.upgradeCost > 0 && h.DamageIncreaseFactor > 1f && h.CostGrowthRate > 1f));
     }
 
+    [Theory]
+    [InlineData("{ \"heroSpawnList\": null }")]
+    [InlineData("{ \"heroSpawnList\": [ null ] }")]
+    [InlineData("{ \"heroSpawnList\": [ { \"levelToSpawn\": 2, \"hero\": null, \"spawnPosition\": [0, 0, 0] } ] }")]
+    [InlineData("{ \"heroSpawnList\": [ { \"levelToSpawn\": 2, \"hero\": \"Mayari\", \"spawnPosition\": null } ] }")]
+    [InlineData("{ \"heroSpawnList\": [ { \"levelToSpawn\": \"two\" } ] }")]
+    [InlineData("{ \"heroSpawnList\": [ ")]
+    public void AMalformedHeroSpawnTableIsOneErrorNamingIt(string content)
+    {
+        using TempContent folder = new();
+        folder.Write(HeroSpawnTableFile.FileName, content);
+        using LogCapture log = new();
+
+        HeroSpawnTableFile? table = HeroSpawnTableFile.Load(folder.Store);
+
+        Assert.Null(table);
+        Assert.StartsWith("Data file data/hero_spawns.json is malformed", Assert.Single(log.Errors));
+        Assert.Single(log.Entries);
+    }
+
     [Fact]
     public void LaterHeroesHitHarderAndCostMore()
     {

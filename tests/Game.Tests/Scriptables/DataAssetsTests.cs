@@ -44,6 +44,7 @@ public sealed class DataAssetsTests
     [InlineData("{ \"allHeroes\": [ { \"heroNmae\": \"Mayari\" } ] }", "heroNmae")]
     [InlineData("{ \"allHeroes\": [ { \"heroID\": \"three\" } ] }", "data/heroes.json is malformed")]
     [InlineData("null", "data/heroes.json is malformed: it holds null.")]
+    [InlineData("{ \"allHeroes\": null }", "data/heroes.json is malformed")]
     [InlineData("", "data/heroes.json is malformed")]
     public void MalformedFileIsOneErrorNamingIt(string json, string expected)
     {
@@ -68,22 +69,5 @@ public sealed class DataAssetsTests
         Assert.Null(DataAssets.LoadMainWeapons(content.Store));
 
         Assert.Equal(["Missing asset: data/artifacts.json", "Missing asset: data/weapons.json"], log.Errors);
-    }
-
-    private sealed class TempContent : IDisposable
-    {
-        private readonly string root = Path.Combine(Path.GetTempPath(), "alamat-content-tests", Guid.NewGuid().ToString("N"));
-
-        public TempContent()
-        {
-            Directory.CreateDirectory(Path.Combine(root, "data"));
-            Store = new AssetStore(root);
-        }
-
-        public AssetStore Store { get; }
-
-        public void Write(string relativePath, string text) => File.WriteAllText(Path.Combine(root, relativePath), text);
-
-        public void Dispose() => Directory.Delete(root, recursive: true);
     }
 }

@@ -6,8 +6,12 @@ using Engine.Diagnostics;
 /// <summary>Reads one JSON file of content/data; a missing or malformed file is one error line naming it, and null.</summary>
 internal static class DataFile
 {
-    /// <summary>The fault of a table file whose list of entries is missing.</summary>
-    public const string NoList = "it holds no list of entries";
+    /// <summary>The fault of a table with an empty (null) entry in one of its lists.</summary>
+    public const string NullEntry = "it holds a null entry";
+
+    /// <summary>True when a list read from a file holds a null element, which the nullable annotations let through.</summary>
+    public static bool HoldsNull<T>(List<T> entries)
+        where T : class => entries.Exists(static entry => entry is null);
 
     /// <summary>
     /// The parsed file, or null after one error line. <paramref name="fault"/> looks at a parsed file and says
