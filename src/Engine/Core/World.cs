@@ -109,7 +109,8 @@ public sealed class World
 
     /// <summary>
     /// Copies an object template into the world at a position and rotation about z. The copy is named after the
-    /// template followed by "(Clone)"; its creation hooks have run when this returns.
+    /// template followed by "(Clone)"; its creation hooks have run when this returns, except while a scene is being
+    /// built, where they run with the scene's.
     /// </summary>
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0f, Transform? parent = null)
     {
@@ -128,9 +129,13 @@ public sealed class World
             Invoke(component, static c => c.RunCopied());
         }
 
-        foreach (Component component in copied)
+        // While a scene is being built the copy waits, like everything else, for the scene's creation round.
+        if (!building)
         {
-            ComponentArrived(component);
+            foreach (Component component in copied)
+            {
+                ComponentArrived(component);
+            }
         }
 
         copied.Clear();

@@ -45,6 +45,26 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ACopyMadeWhileTheSceneIsBuiltIsCreatedWithTheSceneInBuildOrder()
+    {
+        TestWorld t = new();
+        List<string> journal = new();
+        SceneObject template = new("enemy");
+        template.AddComponent(new Recorder { Journal = journal, Label = "copy" });
+        t.World.Scenes.SetBuildList([new SceneDefinition("s", w =>
+        {
+            w.CreateObject("a").AddComponent(new Recorder { Journal = journal, Label = "a" });
+            w.Instantiate(template);
+            w.CreateObject("b").AddComponent(new Recorder { Journal = journal, Label = "b" });
+            journal.Add("built");
+        })]);
+
+        t.World.Scenes.LoadNow("s");
+
+        Assert.Equal(["built", "a.create", "copy.create", "b.create"], journal);
+    }
+
+    [Fact]
     public void ObjectInstantiatedDuringAnUpdateStartsNextFrameBeforeItsFirstUpdate()
     {
         TestWorld t = new();
