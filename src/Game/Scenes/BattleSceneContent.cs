@@ -18,14 +18,14 @@ internal static class BattleSceneContent
     /// <summary>The player is drawn in front of the enemy.</summary>
     public const int PlayerSortingOrder = 20;
 
-    public static void Build(World world)
+    public static void Build(World world, HeroDatabase? heroes, List<GameManager.EraConfig> eras)
     {
         SceneObject spawnPoint = world.CreateObject("EnemySpawnPoint");
         spawnPoint.Place(EnemySpawnPosition);
 
         GameManager manager = world.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.heroDatabase = DataAssets.LoadHeroDatabase(world.Assets);
-        manager.eraConfigs = EnemyTemplates.LoadEras(world.Assets);
+        manager.heroDatabase = heroes;
+        manager.eraConfigs = eras;
         manager.enemySpawnPoint = spawnPoint.Transform;
 
         world.CreateObject("PrestigeManager").AddComponent<PrestigeManager>();

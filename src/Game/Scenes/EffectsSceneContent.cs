@@ -35,12 +35,13 @@ internal static class EffectsSceneContent
     /// <summary>A warm gold, apart from the coins' own colours, so the amount reads over a burst.</summary>
     private static readonly Color CoinTextColor = Color.FromBytes(255, 214, 64);
 
-    public static void Build(World world)
+    /// <summary>The effects, with one background picture for each of the era table's <paramref name="eras"/>.</summary>
+    public static void Build(World world, int eras)
     {
         BuildParticles(world);
         BuildSlash(world);
         BuildSound(world);
-        BuildBackground(world);
+        BuildBackground(world, eras);
     }
 
     private static void BuildParticles(World world)
@@ -157,10 +158,9 @@ internal static class EffectsSceneContent
 
     private static AudioClip? Clip(World world, string name) => world.Assets.Load<AudioClip>(name);
 
-    /// <summary>One picture per era of the era table, in era order, and the boss picture, on one fitted background.</summary>
-    private static void BuildBackground(World world)
+    /// <summary>One picture per era, in era order, and the boss picture, on one fitted background.</summary>
+    private static void BuildBackground(World world, int eras)
     {
-        int eras = EraTableFile.Load(world.Assets)?.eras.Count ?? 0;
         BackgroundManager backgrounds = world.CreateObject("BackgroundManager").AddComponent<BackgroundManager>();
         backgrounds.eraBackgrounds = Enumerable.Range(1, eras).Select(era => world.Assets.Load<Sprite>($"backgrounds/era{era}")).ToArray();
         backgrounds.bossBackground = world.Assets.Load<Sprite>("backgrounds/boss");

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Scenes;
 
-/// <summary>The game scene: the main camera, then each subsystem's part of the scene, one line each.</summary>
+/// <summary>The game scene: the main camera, the shared data files, then each subsystem's part of the scene, one line each.</summary>
 public static class GameScene
 {
     public const string Name = "Game";
@@ -25,9 +25,14 @@ public static class GameScene
     private static void Build(World world)
     {
         AddMainCamera(world);
-        BattleSceneContent.Build(world);
-        HeroSceneContent.Build(world);
-        EffectsSceneContent.Build(world);
+
+        // Read once here, so a bad file is one error line and every part shares the same database.
+        HeroDatabase? heroes = DataAssets.LoadHeroDatabase(world.Assets);
+        List<GameManager.EraConfig> eras = EnemyTemplates.LoadEras(world.Assets);
+
+        BattleSceneContent.Build(world, heroes, eras);
+        HeroSceneContent.Build(world, heroes);
+        EffectsSceneContent.Build(world, eras.Count);
         HudSceneContent.Build(world);
     }
 }

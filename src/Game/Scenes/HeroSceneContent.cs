@@ -14,7 +14,7 @@ public static class HeroSceneContent
     private const float WeaponRotation = 30f;
     private const float WeaponScale = 0.6f;
 
-    public static void Build(World world)
+    public static void Build(World world, HeroDatabase? heroes)
     {
         ArtifactManager artifacts = world.CreateObject("ArtifactManager").AddComponent<ArtifactManager>();
         artifacts.masterArtifactList = DataAssets.LoadArtifacts(world.Assets) ?? new List<ArtifactData>();
@@ -23,12 +23,12 @@ public static class HeroSceneContent
         weapons.masterArtifactList = DataAssets.LoadMainWeapons(world.Assets) ?? new List<MainWeaponStats>();
         weapons.weaponList = WeaponObjects(world, weapons.masterArtifactList);
 
-        IdleHeroManager heroes = world.CreateObject("IdleHeroManager").AddComponent<IdleHeroManager>();
-        heroes.heroSpawnList = SpawnList(world);
+        IdleHeroManager manager = world.CreateObject("IdleHeroManager").AddComponent<IdleHeroManager>();
+        manager.heroSpawnList = SpawnList(world, heroes);
     }
 
-    /// <summary>The spawn table of hero_spawns.json, each entry with its hero's template.</summary>
-    private static List<IdleHeroSpawnData> SpawnList(World world)
+    /// <summary>The spawn table of hero_spawns.json, each entry with its hero's template from <paramref name="heroes"/>.</summary>
+    private static List<IdleHeroSpawnData> SpawnList(World world, HeroDatabase? heroes)
     {
         List<IdleHeroSpawnData> list = new();
         HeroSpawnTableFile? table = HeroSpawnTableFile.Load(world.Assets);
@@ -37,11 +37,10 @@ public static class HeroSceneContent
             return list;
         }
 
-        HeroDatabase database = DataAssets.LoadHeroDatabase(world.Assets) ?? new HeroDatabase();
         Dictionary<string, SceneObject> projectiles = new(StringComparer.Ordinal);
         foreach (HeroSpawnFileEntry entry in table.heroSpawnList)
         {
-            HeroStatsSO? stats = database.GetTemplateByName(entry.hero);
+            HeroStatsSO? stats = heroes?.GetTemplateByName(entry.hero);
             string picture = HeroTemplates.ProjectilePicture(stats?.weaponType ?? WeaponType.Sword);
             if (!projectiles.TryGetValue(picture, out SceneObject? projectile))
             {

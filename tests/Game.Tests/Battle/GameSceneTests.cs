@@ -62,6 +62,28 @@ public sealed class GameSceneTests : IDisposable
         Assert.StartsWith(error, Assert.Single(log.Errors));
     }
 
+    [Theory]
+    [InlineData("data/eras.json", "[1, 2")]
+    [InlineData("data/eras.json", "{ \"eras\": [ null ] }")]
+    [InlineData("data/heroes.json", "[1, 2")]
+    [InlineData("data/heroes.json", "{ \"allHeroes\": null }")]
+    [InlineData("data/hero_spawns.json", "{ \"heroSpawnList\": [ { \"levelToSpawn\": 2, \"hero\": null, \"spawnPosition\": [0, 0, 0] } ] }")]
+    [InlineData("data/artifacts.json", "[ { \"effect\": 3 } ]")]
+    [InlineData("data/weapons.json", "{ }")]
+    public void ABadDataFileIsOneErrorLineAndTheGameSceneStillRuns(string file, string content)
+    {
+        using TempContent folder = new(withGameData: true);
+        folder.Write(file, content);
+        using LogCapture log = new();
+
+        // Each data file is read once for the whole scene, whichever parts use it.
+        using GameHarness game = new(folder.Store);
+        game.Step();
+
+        Assert.StartsWith($"Data file {file} is malformed", Assert.Single(log.Errors, line => line.Contains(file, StringComparison.Ordinal)));
+        Assert.DoesNotContain(log.Errors, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void EveryEraHasItsEnemiesDrawnWithTheirStates()
     {

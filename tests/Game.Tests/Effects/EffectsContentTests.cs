@@ -16,7 +16,7 @@ public sealed class EffectsContentTests : IDisposable
     {
         using LogCapture log = new();
 
-        EffectsSceneContent.Build(effects.World);
+        effects.BuildEffects();
         effects.Step();
 
         Assert.Empty(log.Errors);
@@ -46,7 +46,7 @@ public sealed class EffectsContentTests : IDisposable
     [Fact]
     public void TheSlashSheetEndsItsSlashByTheDestroyCall()
     {
-        EffectsSceneContent.Build(effects.World);
+        effects.BuildEffects();
 
         AnimationState slash = TouchSlash.Instance!.slashEffect!.GetComponent<Animator>()!.Controller!.FindState("Slash")!;
 
@@ -57,7 +57,7 @@ public sealed class EffectsContentTests : IDisposable
     [Fact]
     public void MusicLoopsOnTheMusicGroupAndSoundEffectsGoThroughTheirOwn()
     {
-        EffectsSceneContent.Build(effects.World);
+        effects.BuildEffects();
         effects.Step();
         AudioMixer mixer = effects.World.Audio.Mixer;
 

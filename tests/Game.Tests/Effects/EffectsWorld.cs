@@ -25,6 +25,9 @@ internal sealed class EffectsWorld : IDisposable
 
     public static AssetStore Assets => GameHarness.Assets;
 
+    /// <summary>The effects' part of the game scene, with a background for each era of the game's era table.</summary>
+    public void BuildEffects() => EffectsSceneContent.Build(World, EraTableFile.Load(Assets)!.eras.Count);
+
     /// <summary>A live component on a new object of its own.</summary>
     public T Add<T>(string name, Vector3 position = default)
         where T : Component, new()

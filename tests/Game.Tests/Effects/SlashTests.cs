@@ -100,7 +100,7 @@ public sealed class SlashTests : IDisposable
     [Fact]
     public void EachSlashOfTheSceneEndsAtItsOwnAnimationsLastFrame()
     {
-        EffectsSceneContent.Build(effects.World);
+        effects.BuildEffects();
         effects.Step();
         TouchSlash thrower = TouchSlash.Instance!;
         float length = thrower.slashEffect!.GetComponent<Animator>()!.Controller!.FindState("Slash")!.Length;

@@ -19,6 +19,7 @@ internal sealed class GameHarness : IDisposable
     private static readonly Lazy<AssetStore> SharedAssets = new(AssetStore.FromDefaultLocation);
 
     private readonly IReadOnlyList<SceneDefinition> scenes;
+    private readonly AssetStore assets;
     private bool handedOver;
 
     /// <summary>The game scene, in a fresh data folder.</summary>
@@ -29,16 +30,23 @@ internal sealed class GameHarness : IDisposable
 
     /// <summary>The first scene of <paramref name="scenes"/>, in a fresh data folder.</summary>
     public GameHarness(IReadOnlyList<SceneDefinition> scenes)
-        : this(scenes, new TempDataFolder())
+        : this(scenes, new TempDataFolder(), Assets)
     {
     }
 
-    private GameHarness(IReadOnlyList<SceneDefinition> scenes, TempDataFolder folder)
+    /// <summary>The game scene over other content, in a fresh data folder.</summary>
+    public GameHarness(AssetStore content)
+        : this(GameBuildList.Create(), new TempDataFolder(), content)
+    {
+    }
+
+    private GameHarness(IReadOnlyList<SceneDefinition> scenes, TempDataFolder folder, AssetStore content)
     {
         this.scenes = scenes;
+        assets = content;
         Folder = folder;
         Engine.Storage.DataFolder.PersistentDataPath = folder.Root;
-        World = new World(Assets, Input);
+        World = new World(content, Input);
         World.SetScreenSize(1080f, 1920f);
         World.Scenes.SetBuildList(scenes);
         World.Scenes.LoadNow(scenes[0].Name);
@@ -108,7 +116,7 @@ internal sealed class GameHarness : IDisposable
         Quit();
         Close();
         handedOver = true;
-        return new GameHarness(scenes, Folder);
+        return new GameHarness(scenes, Folder, assets);
     }
 
     public void Dispose()
