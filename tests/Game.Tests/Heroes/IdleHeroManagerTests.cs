@@ -107,9 +107,10 @@ public sealed class IdleHeroManagerTests
         manager.CheckAndSpawnHeroes(10);
 
         Assert.Equal(["C(Clone)"], battle.Game.idleHeroes.Select(h => h.SceneObject.Name));
-        Assert.Equal(2, log.Errors.Count());
-        Assert.Contains(log.Errors, e => e.Contains("no template"));
-        Assert.Contains(log.Errors, e => e.Contains("\"Statue\""));
+        Assert.Equal(3, log.Errors.Count());
+        Assert.Contains(log.Errors, e => e.Contains("Spawn entry 0 (level 2) has no template"));
+        Assert.Contains("[IdleHeroManager] Spawn entry 1 is null; skipped.", log.Errors);
+        Assert.Contains(log.Errors, e => e.Contains("Spawn entry 2 (level 3) has a template \"Statue\""));
         Assert.DoesNotContain(t.World.Objects, o => o.Name == "Statue(Clone)");
     }
 

@@ -30,8 +30,14 @@ public class IdleHeroManager : Component
     {
         for (int i = 0; i < heroSpawnList.Count; i++)
         {
-            IdleHeroSpawnData entry = heroSpawnList[i];
-            if (entry is null || entry.levelToSpawn > currentLevel || spawnedLevels.Contains(entry.levelToSpawn))
+            IdleHeroSpawnData? entry = heroSpawnList[i];
+            if (entry is null)
+            {
+                Log.Error($"[IdleHeroManager] Spawn entry {i} is null; skipped.");
+                continue;
+            }
+
+            if (entry.levelToSpawn > currentLevel || spawnedLevels.Contains(entry.levelToSpawn))
             {
                 continue;
             }
