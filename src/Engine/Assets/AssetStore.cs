@@ -56,18 +56,17 @@ public sealed class AssetStore
     /// <summary>The full path of a content file, or null (with an error line) when it does not exist.</summary>
     public string? FindFile(string relativePath)
     {
-        string full = Path.GetFullPath(Path.Combine(ContentRoot, relativePath));
-        if (!full.StartsWith(ContentRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(full))
+        string? full = Resolve(relativePath);
+        if (full is null)
         {
             Log.Error($"Missing asset: {relativePath}");
-            return null;
         }
 
         return full;
     }
 
     /// <summary>Whether a content file exists, without logging.</summary>
-    public bool Exists(string relativePath) => File.Exists(Path.Combine(ContentRoot, relativePath));
+    public bool Exists(string relativePath) => Resolve(relativePath) is not null;
 
     /// <summary>Reads a content file as text, or null with an error line naming it.</summary>
     public string? ReadText(string relativePath)
@@ -81,5 +80,13 @@ public sealed class AssetStore
     {
         string? full = FindFile(relativePath);
         return full is null ? null : File.ReadAllBytes(full);
+    }
+
+    /// <summary>The full path of an existing file inside the content folder; null for one that is missing or lies outside.</summary>
+    private string? Resolve(string relativePath)
+    {
+        // A name with ".." or a rooted path must not reach files beside the content folder.
+        string full = Path.GetFullPath(Path.Combine(ContentRoot, relativePath));
+        return full.StartsWith(ContentRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(full) ? full : null;
     }
 }
