@@ -12,7 +12,8 @@ public sealed class AssetStore
 
     public AssetStore(string contentRoot)
     {
-        ContentRoot = Path.GetFullPath(contentRoot);
+        // Without a trailing separator, so that the containment test below sees "root/" exactly once.
+        ContentRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentRoot));
     }
 
     /// <summary>The folder that holds ui/, data/, sprites/, sounds/, fonts/ and clips/.</summary>

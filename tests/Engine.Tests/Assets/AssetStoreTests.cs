@@ -47,5 +47,14 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(Path.Combine(folder, "content", "ui", "Hud.xml"), store.FindFile("ui/Hud.xml"));
     }
 
+    [Fact]
+    public void AContentFolderNamedWithATrailingSeparatorStillHoldsItsFiles()
+    {
+        AssetStore named = new(Path.Combine(folder, "content") + Path.DirectorySeparatorChar);
+
+        Assert.True(named.Exists("ui/Hud.xml"));
+        Assert.False(named.Exists("../secret.txt"));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
