@@ -5,6 +5,9 @@ namespace Engine.Audio;
 /// <summary>Reads Ogg Vorbis files into 16-bit samples.</summary>
 internal static class OggDecoder
 {
+    /// <summary>Samples the first buffer holds at most: about eleven seconds of 48 kHz stereo.</summary>
+    private const int LargestFirstBuffer = 1 << 20;
+
     /// <summary>The clip, or null with the reason the file cannot be played.</summary>
     public static AudioClip? Decode(string name, byte[] file, out string? problem)
     {
@@ -19,8 +22,10 @@ internal static class OggDecoder
                 return null;
             }
 
-            // The stream's declared length sizes the buffer; a stream longer than declared grows it.
-            short[] samples = new short[(int)Math.Clamp(reader.TotalSamples * channels, 0, Array.MaxLength)];
+            // The declared length sizes the buffer only up to a cap, since a corrupt header can declare billions of
+            // samples; a longer stream grows it as it decodes.
+            long declared = Math.Max(0L, reader.TotalSamples) * channels;
+            short[] samples = new short[(int)Math.Min(declared, LargestFirstBuffer)];
             float[] buffer = new float[4096 * channels];
             int count = 0;
             int read;
@@ -28,7 +33,7 @@ internal static class OggDecoder
             {
                 if (count + read > samples.Length)
                 {
-                    Array.Resize(ref samples, Math.Max(count + read, samples.Length * 2));
+                    Array.Resize(ref samples, (int)Math.Min(Array.MaxLength, Math.Max(count + read, samples.Length * 2L)));
                 }
 
                 for (int i = 0; i < read; i++)

@@ -35,5 +35,20 @@ public sealed class OggDecoderTests : IDisposable
         Assert.Equal(1f, world.Assets.Load<AudioClip>("music")!.Length);
     }
 
+    [Fact]
+    public void A_file_that_declares_billions_of_samples_gets_no_buffer_of_that_size()
+    {
+        // The last page's granule position is where the decoder reads the stream's length from.
+        byte[] file = OggPages.WithLastGranule(File.ReadAllBytes(Fixture("tone.ogg")), 1L << 30);
+        world.Write("sounds/huge.ogg", file);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AudioClip? clip = world.Assets.Load<AudioClip>("huge");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 0, 16 << 20);
+        Assert.NotNull(clip);
+    }
+
     private static string Fixture(string name) => RepoFile.Find($"tests/Engine.Tests/Audio/Fixtures/{name}");
 }
