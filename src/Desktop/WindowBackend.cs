@@ -78,9 +78,17 @@ internal sealed class WindowBackend : IHostBackend
     public bool SaveScreenshot(RenderList frame, string path)
     {
         string? folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the screenshot \"{path}\": {e.Message}");
+            return false;
         }
 
         // The last frame's buffer is gone after the swap; draw it once more and read it before this swap.

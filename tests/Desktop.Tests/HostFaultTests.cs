@@ -8,7 +8,10 @@ using Engine.Scenes;
 
 namespace Desktop.Tests;
 
-/// <summary>A fault that escapes a frame ends the run, with its stack in the log and the quit hooks run.</summary>
+/// <summary>
+/// How a run ends when something fails late: a fault that escapes a frame (its stack in the log, the quit hooks run),
+/// a screenshot that cannot be written.
+/// </summary>
 public sealed class HostFaultTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("alamat-host-fault-").FullName;
@@ -27,6 +30,21 @@ public sealed class HostFaultTests : IDisposable
         Assert.Contains("InvalidOperationException: frame 3 failed", log, StringComparison.Ordinal);
         Assert.Contains($"{nameof(FailingBackend)}.{nameof(FailingBackend.EndFrame)}(RenderList frame) in ", log, StringComparison.Ordinal);
         Assert.EndsWith(QuitLogger.Line, log.TrimEnd(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AScreenshotFolderThatCannotBeMadeIsOneErrorLineAndExitCodeOne()
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        string blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "in the way of the screenshot's folder");
+        string screenshot = Path.Combine(blocker, "shots", "shot.png");
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.EngineDemo, "--frames", "5", "--screenshot", screenshot);
+
+        Assert.Equal(DesktopHost.RunFailed, run.WaitForExit());
+        string error = Assert.Single(run.Output.Split('\n'), line => line.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.StartsWith($"error: Could not save the screenshot \"{screenshot}\"", error, StringComparison.Ordinal);
+        Assert.Contains("Demo: quit", File.ReadAllText(run.LogFile), StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
