@@ -8,7 +8,8 @@ namespace Engine.Text;
 
 /// <summary>
 /// A TrueType font: text widths measured from the font's own metrics (identical headless and in the window) and
-/// glyph quads from an atlas baked lazily once per whole pixel size. Sizes are em sizes in pixels.
+/// glyph quads from atlases baked lazily at a few fixed pixel sizes, scaled to the size asked. Sizes are em sizes
+/// in pixels.
 /// Characters outside <see cref="FirstCharacter"/>..<see cref="LastCharacter"/> are shown as '?'.
 /// </summary>
 public sealed class Font : ILoadableAsset<Font>
@@ -18,7 +19,11 @@ public sealed class Font : ILoadableAsset<Font>
 
     private const char Fallback = '?';
     private const int SlotCount = LastCharacter - FirstCharacter + 1;
-    private const int LargestBakedSize = 256;
+    /// <summary>
+    /// The pixel sizes atlases are baked at. Text is drawn from the next step up, scaled, so that a window being
+    /// resized (which asks for every size on the way) bakes no new atlas in its render pass and keeps few alive.
+    /// </summary>
+    private static readonly int[] BakedSizes = [16, 24, 32, 48, 64, 96, 128, 192, 256];
 
     private readonly byte[] data;
     private readonly StbTrueType.stbtt_fontinfo info;
@@ -145,9 +150,22 @@ public sealed class Font : ILoadableAsset<Font>
         return value;
     }
 
+    private static int BakedSizeFor(float pixelSize)
+    {
+        foreach (int size in BakedSizes)
+        {
+            if (pixelSize <= size)
+            {
+                return size;
+            }
+        }
+
+        return BakedSizes[^1];
+    }
+
     private GlyphAtlas AtlasFor(float pixelSize, out float bakedScale)
     {
-        int size = Math.Clamp((int)MathF.Round(pixelSize), 1, LargestBakedSize);
+        int size = BakedSizeFor(pixelSize);
         if (!atlases.TryGetValue(size, out GlyphAtlas? atlas))
         {
             // The baker sizes glyphs by ascent-to-descent height; this height gives an em of exactly `size` pixels.

@@ -50,18 +50,23 @@ public sealed class FontTests
     }
 
     [Fact]
-    public void EachWholePixelSizeIsBakedOnceAndNearbySizesShareIt()
+    public void SizesAreBakedAtAFewFixedStepsAndDrawnScaledFromTheNextOneUp()
     {
+        // A window being resized asks for every size on the way.
         RenderList list = new();
+        for (float size = 8f; size <= 300f; size += 0.5f)
+        {
+            Regular.AppendText(list, "a", Vector2.Zero, size, Color.White);
+        }
 
-        Regular.AppendText(list, "a", Vector2.Zero, 20f, Color.White);
-        Regular.AppendText(list, "a", Vector2.Zero, 20.2f, Color.White);
-        Regular.AppendText(list, "a", Vector2.Zero, 30f, Color.White);
+        Assert.InRange(list.Commands.ToArray().Select(c => c.Texture).Distinct().Count(), 1, 9);
 
-        Texture?[] textures = list.Commands.ToArray().Select(c => c.Texture).ToArray();
-        Assert.Same(textures[0], textures[1]);
-        Assert.NotSame(textures[0], textures[2]);
-        Assert.Equal(textures[0]!.Width * textures[0]!.Height * 4, textures[0]!.Pixels.Length);
+        RenderCommand at25 = Quad(25f);
+        RenderCommand at32 = Quad(32f);
+        Assert.Same(at32.Texture, at25.Texture);
+        Assert.NotSame(at32.Texture, Quad(33f).Texture);
+        Assert.Equal(at32.Destination.Width * 25f / 32f, at25.Destination.Width, 3);
+        Assert.Equal(at32.Texture!.Width * at32.Texture.Height * 4, at32.Texture.Pixels.Length);
     }
 
     [Fact]
@@ -78,5 +83,12 @@ public sealed class FontTests
 
         Assert.Equal(["Missing asset: fonts/Absent.ttf", "Could not decode font \"fonts/Broken.ttf\""], log.Errors);
         Directory.Delete(folder, recursive: true);
+    }
+
+    private static RenderCommand Quad(float size)
+    {
+        RenderList list = new();
+        Regular.AppendText(list, "a", Vector2.Zero, size, Color.White);
+        return list.Commands[0];
     }
 }
