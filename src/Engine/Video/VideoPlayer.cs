@@ -13,6 +13,7 @@ public sealed class VideoPlayer : Component, IScreenDrawable
 {
     private float time;
     private bool justStarted;
+    private Texture? shown;
 
     public VideoClip? Clip { get; set; }
 
@@ -51,7 +52,7 @@ public sealed class VideoPlayer : Component, IScreenDrawable
 
     void IScreenDrawable.Draw(RenderList list)
     {
-        if (!Enabled || !SceneObject.ActiveInHierarchy || Clip?.GetFrame(Frame) is not Texture frame)
+        if (!Enabled || !SceneObject.ActiveInHierarchy || Clip is null || shown is not Texture frame)
         {
             return;
         }
@@ -65,8 +66,25 @@ public sealed class VideoPlayer : Component, IScreenDrawable
         list.Quad(frame, new Rect(0, 0, frame.Width, frame.Height), destination, Color.White);
     }
 
-    /// <summary>Moves playback on by a frame; raises the end event when the clip runs out.</summary>
+    /// <summary>Moves playback on by a frame, raising the end event when the clip runs out, and reads the picture to show.</summary>
     internal void Advance(float deltaTime)
+    {
+        MoveOn(deltaTime);
+
+        // Decoding belongs to the frame's step; drawing only shows what was read here.
+        shown = Clip?.GetFrame(Frame);
+    }
+
+    protected override void OnCopied()
+    {
+        // Handlers belong to whoever subscribed on the original.
+        LoopPointReached = null;
+        IsPlaying = false;
+        time = 0f;
+        shown = null;
+    }
+
+    private void MoveOn(float deltaTime)
     {
         if (!IsPlaying || Clip is null)
         {
@@ -98,14 +116,6 @@ public sealed class VideoPlayer : Component, IScreenDrawable
         }
 
         RaiseLoopPoint();
-    }
-
-    protected override void OnCopied()
-    {
-        // Handlers belong to whoever subscribed on the original.
-        LoopPointReached = null;
-        IsPlaying = false;
-        time = 0f;
     }
 
     private void RaiseLoopPoint()

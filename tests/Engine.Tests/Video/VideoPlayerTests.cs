@@ -91,6 +91,23 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Frames_are_read_in_the_frame_step_and_drawing_only_shows_them()
+    {
+        world.Write("clips/intro1/clip.json", """{ "fps": 8, "frames": 2 }""");
+        world.Write("clips/intro1/frame_000.png", PngFile.Solid(90, 40, 0xFF0000FF));
+        VideoPlayer player = Player(world.Assets.Load<VideoClip>("intro1")!);
+        using LogCapture log = new();
+
+        player.Play();
+        world.World.Step(Frame);
+        File.Delete(Path.Combine(world.Root, "clips/intro1/frame_000.png"));
+        world.World.Render(world.Render);
+
+        Assert.Equal(0xFF, Assert.Single(world.Render.Commands.ToArray()).Texture!.Pixels[0]);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void A_hidden_player_draws_nothing_and_waits()
     {
         VideoPlayer player = Player(new VideoClip("intro2", 8f, 4));
