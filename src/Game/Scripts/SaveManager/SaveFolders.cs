@@ -33,38 +33,24 @@ internal static class SaveFolders
     }
 
     /// <summary>
-    /// The two folders, when both lie strictly inside a valid data folder; otherwise logs the refusal, so a
-    /// recursive delete can never reach anything but the game's own saves.
+    /// The two folders, or false after an error line when the data folder is not usable. The data folder is
+    /// checked to be absolute and a folder of its own, and both names are fixed folders below it, so a recursive
+    /// delete can never reach anything but the game's own saves.
     /// </summary>
     public static bool TryGetDeletable([NotNullWhen(true)] out string? saves, [NotNullWhen(true)] out string? backups)
     {
-        saves = null;
-        backups = null;
         try
         {
-            string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(DataFolder.PersistentDataPath));
-            string savesFolder = SavePath;
-            string backupsFolder = BackupSavePath;
-            if (IsStrictlyInside(savesFolder, root) && IsStrictlyInside(backupsFolder, root))
-            {
-                saves = savesFolder;
-                backups = backupsFolder;
-                return true;
-            }
-
-            Log.Error($"Refusing to delete {savesFolder} and {backupsFolder}: they are not inside the data folder {root}.");
+            saves = SavePath;
+            backups = BackupSavePath;
+            return true;
         }
         catch (InvalidDataFolderException e)
         {
             Log.Error($"Refusing to delete the save folders: {e.Message}");
+            saves = null;
+            backups = null;
+            return false;
         }
-
-        return false;
-    }
-
-    private static bool IsStrictlyInside(string folder, string root)
-    {
-        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        return full != root && DataFolder.Contains(full);
     }
 }
