@@ -1,8 +1,8 @@
 using Engine.Core;
 
 /// <summary>
-/// The single instances the battle calls into: the HUD displays (through the UI root), the effect pools, the
-/// slash thrower, the sound library and the backgrounds. Each is null where the scene lacks it, so the battle
+/// The single instances the battle and the HUD call into: the HUD displays (through the UI root), the effect
+/// pools, the slash thrower, the sound library and the backgrounds. Each is null where the scene lacks it, so the battle
 /// runs on without it.
 /// </summary>
 internal static class BattleServices
@@ -16,6 +16,8 @@ internal static class BattleServices
     public static UILevelDisplay? Level => Live(Hud?.LevelDisplay);
 
     public static UIAdsHandler? Ads => Live(Hud?.AdsDisplay);
+
+    public static BossBannerController? Banner => Live(Hud?.BannerDisplay);
 
     public static ParticleManager? Particles => Live(ParticleManager.instance);
 

@@ -29,11 +29,7 @@ public class BackgroundManager : Component
         if (isBossLevel)
         {
             backgroundRenderer!.Sprite = bossBackground;
-            UIHandler? ui = UIHandler.instance;
-            if (Alive.Is(ui) && Alive.Is(ui!.BannerDisplay))
-            {
-                ui.BannerDisplay.ShowBossBanner(BossBannerText);
-            }
+            BattleServices.Banner?.ShowBossBanner(BossBannerText);
 
             currentEraIndex = Math.Min(currentLevel / 10, eras.Length - 1);
         }

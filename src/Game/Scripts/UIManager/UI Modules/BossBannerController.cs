@@ -45,12 +45,7 @@ public class BossBannerController : Component
             return;
         }
 
-        AudioManager? audio = AudioManager.instance;
-        if (Alive.Is(audio))
-        {
-            audio!.PlayBossHorn();
-        }
-
+        BattleServices.Audio?.PlayBossHorn();
         bossText!.Text = bossName;
         StartRoutine(PrepareAndScroll());
     }

@@ -61,18 +61,9 @@ public class UIAdsHandler : Component
         Log.Warning("[Rewarded] " + AdsServiceName + " Rewarded Ad Completed! You received $$$");
     }
 
-    private static void PlayButtonSound()
-    {
-        AudioManager? audio = AudioManager.instance;
-        if (Alive.Is(audio))
-        {
-            audio!.PlayButtonSound();
-        }
-    }
-
     private void OnWatchAdsClicked()
     {
-        PlayButtonSound();
+        BattleServices.Audio?.PlayButtonSound();
         SetDim(DisplayMode.Flex);
         if (PrestigePopup is not null)
         {
@@ -104,14 +95,14 @@ public class UIAdsHandler : Component
 
     private void OnNoThanksButtonClicked()
     {
-        PlayButtonSound();
+        BattleServices.Audio?.PlayButtonSound();
         SetDim(DisplayMode.None);
         adsPanel?.AddClass(HiddenClass);
     }
 
     private void OnWatchAdsButtonClicked()
     {
-        PlayButtonSound();
+        BattleServices.Audio?.PlayButtonSound();
         SetDim(DisplayMode.None);
         adsPanel?.AddClass(HiddenClass);
     }

@@ -58,12 +58,7 @@ public class UIMenuTab : Component
 
     public void OnMenuButtonClicked(Button clickedButton, string panelKey)
     {
-        AudioManager? audio = AudioManager.instance;
-        if (Alive.Is(audio))
-        {
-            audio!.PlayMenuSound();
-        }
-
+        BattleServices.Audio?.PlayMenuSound();
         if (clickedButton != activeButton)
         {
             if (activeButton is not null)
