@@ -16,23 +16,5 @@ public sealed class CircleCollider : Collider
         }
     }
 
-    public override Bounds2D WorldBounds => new(WorldCentre, new Vector2(WorldRadius * 2f));
-
-    internal override bool Overlaps(Collider other)
-    {
-        Vector2 centre = WorldCentre;
-        float radius = WorldRadius;
-        switch (other)
-        {
-            case CircleCollider circle:
-                float reach = radius + circle.WorldRadius;
-                return Vector2.DistanceSquared(centre, circle.WorldCentre) <= reach * reach;
-            case BoxCollider box:
-                Bounds2D b = box.WorldBounds;
-                Vector2 nearest = Vector2.Clamp(centre, b.Min, b.Max);
-                return Vector2.DistanceSquared(centre, nearest) <= radius * radius;
-            default:
-                return false;
-        }
-    }
+    internal override ColliderShape WorldShape => ColliderShape.Circle(WorldCentre, WorldRadius);
 }

@@ -13,9 +13,10 @@ public abstract class Collider : Component
     public Vector2 Offset { get; set; }
 
     /// <summary>The shape's bounds in world space.</summary>
-    public abstract Bounds2D WorldBounds { get; }
+    public Bounds2D WorldBounds => WorldShape.Bounds;
 
-    internal abstract bool Overlaps(Collider other);
+    /// <summary>The shape where the object stands now.</summary>
+    internal abstract ColliderShape WorldShape { get; }
 
     internal Vector2 WorldCentre
     {

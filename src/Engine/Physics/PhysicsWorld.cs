@@ -12,6 +12,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> colliders = new();
     private readonly List<RigidBody> bodies = new();
     private readonly List<Component> receivers = new();
+    private (bool Live, ColliderShape Shape)[] shapes = new (bool, ColliderShape)[64];
     private HashSet<(long, long)> touching = new();
     private HashSet<(long, long)> touchingNow = new();
 
@@ -45,18 +46,25 @@ public sealed class PhysicsWorld
 
         touchingNow.Clear();
         int count = colliders.Count;
+        MeasureShapes(count);
         for (int i = 0; i < count; i++)
         {
-            Collider a = colliders[i];
-            if (!IsLive(a))
+            if (!shapes[i].Live)
             {
                 continue;
             }
 
+            Collider a = colliders[i];
             for (int j = i + 1; j < count; j++)
             {
                 Collider b = colliders[j];
-                if (!IsLive(b) || a.SceneObject == b.SceneObject || (!a.IsTrigger && !b.IsTrigger) || !a.Overlaps(b))
+                if (!shapes[j].Live || a.SceneObject == b.SceneObject || (!a.IsTrigger && !b.IsTrigger) || !shapes[i].Shape.Overlaps(shapes[j].Shape))
+                {
+                    continue;
+                }
+
+                // A trigger handler earlier in this step may have switched either one off.
+                if (!IsLive(a) || !IsLive(b))
                 {
                     continue;
                 }
@@ -72,6 +80,21 @@ public sealed class PhysicsWorld
         }
 
         (touching, touchingNow) = (touchingNow, touching);
+    }
+
+    /// <summary>Each collider's liveness and shape, once per step, where the objects stand after the bodies moved.</summary>
+    private void MeasureShapes(int count)
+    {
+        if (shapes.Length < count)
+        {
+            shapes = new (bool, ColliderShape)[Math.Max(count, shapes.Length * 2)];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            Collider c = colliders[i];
+            shapes[i] = IsLive(c) ? (true, c.WorldShape) : default;
+        }
     }
 
     private static bool IsLive(Collider c) => c.Enabled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy;
