@@ -54,13 +54,7 @@ public class ArtifactManager : Component
 
     public void ActivateArtifact(Artifact artifact) => artifact.isActive = true;
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.TryClaim(ref Instance, this))
-        {
-            Destroy(SceneObject);
-        }
-    }
+    protected override void OnCreate() => Instance = SingleInstances.ClaimOrDestroy(Instance, this);
 
     protected override void OnStart()
     {

@@ -62,18 +62,7 @@ public class IdleHeroManager : Component
         }
     }
 
-    protected override void OnCreate()
-    {
-        IdleHeroManager? slot = Instance;
-        if (SingleInstance.TryClaim(ref slot, this))
-        {
-            Instance = slot;
-        }
-        else
-        {
-            Destroy(SceneObject);
-        }
-    }
+    protected override void OnCreate() => Instance = SingleInstances.ClaimOrDestroy(Instance, this);
 
     private void Announce(IdleHero hero)
     {

@@ -31,13 +31,7 @@ public class MainWeaponManager : Component
     public float GetEffectValue(EquipmentEffectType type) =>
         EquipmentLists.EffectFactor(_allMainWeapon, type, static w => w.isOwned ? w.effect : null);
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.TryClaim(ref Instance, this))
-        {
-            Destroy(SceneObject);
-        }
-    }
+    protected override void OnCreate() => Instance = SingleInstances.ClaimOrDestroy(Instance, this);
 
     protected override void OnStart()
     {

@@ -39,18 +39,8 @@ public class UIHandler : Component
         Run(BannerDisplay, nameof(BannerDisplay), display => display.Initialized(document!));
     }
 
-    protected override void OnCreate()
-    {
-        UIHandler? slot = instance;
-        if (!SingleInstance.TryClaim(ref slot, this))
-        {
-            Log.Error("[UIHandler] Multiple instances detected! Destroying duplicate.");
-            Destroy(SceneObject);
-            return;
-        }
-
-        instance = slot;
-    }
+    protected override void OnCreate() =>
+        instance = SingleInstances.ClaimOrDestroy(instance, this, "[UIHandler] Multiple instances detected! Destroying duplicate.");
 
     protected override void OnStart() => InitializeUI();
 

@@ -47,11 +47,5 @@ public class BackgroundManager : Component
         }
     }
 
-    protected override void OnCreate()
-    {
-        if (!SingleInstance.TryClaim(ref Instance, this))
-        {
-            Destroy(SceneObject);
-        }
-    }
+    protected override void OnCreate() => Instance = SingleInstances.ClaimOrDestroy(Instance, this);
 }

@@ -1,6 +1,5 @@
 using Engine.Audio;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Randomness;
 
 /// <summary>The scene's sound library: one operation per game sound, each played once through the sound-effect player.</summary>
@@ -36,18 +35,8 @@ public class AudioManager : Component
         Play(sounds[random.Range(0, sounds.Length)]);
     }
 
-    protected override void OnCreate()
-    {
-        AudioManager? slot = instance;
-        if (!SingleInstance.TryClaim(ref slot, this))
-        {
-            Log.Error("[AudioManager] Multiple instances detected! Destroying duplicate.");
-            Destroy(SceneObject);
-            return;
-        }
-
-        instance = slot;
-    }
+    protected override void OnCreate() =>
+        instance = SingleInstances.ClaimOrDestroy(instance, this, "[AudioManager] Multiple instances detected! Destroying duplicate.");
 
     private static AudioClip? ClipAt(AudioClip?[]? clips, int index) =>
         clips is not null && index < clips.Length ? clips[index] : null;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Graphics;
 
 /// <summary>
@@ -114,18 +113,8 @@ public class ParticleManager : Component
         return shown < 0f ? "- P" + FloatingNumber.Of(-shown) : "+ P" + FloatingNumber.Of(shown);
     }
 
-    protected override void OnCreate()
-    {
-        ParticleManager? slot = instance;
-        if (!SingleInstance.TryClaim(ref slot, this))
-        {
-            Log.Error("[ParticleManager] Multiple instances detected! Destroying duplicate.");
-            Destroy(SceneObject);
-            return;
-        }
-
-        instance = slot;
-    }
+    protected override void OnCreate() =>
+        instance = SingleInstances.ClaimOrDestroy(instance, this, "[ParticleManager] Multiple instances detected! Destroying duplicate.");
 
     protected override void OnStart()
     {

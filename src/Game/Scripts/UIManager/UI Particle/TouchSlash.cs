@@ -27,16 +27,5 @@ public class TouchSlash : Component
         Instantiate(slashEffect!, from, angle);
     }
 
-    protected override void OnCreate()
-    {
-        TouchSlash? slot = Instance;
-        if (SingleInstance.TryClaim(ref slot, this))
-        {
-            Instance = slot;
-        }
-        else
-        {
-            Destroy(SceneObject);
-        }
-    }
+    protected override void OnCreate() => Instance = SingleInstances.ClaimOrDestroy(Instance, this);
 }
