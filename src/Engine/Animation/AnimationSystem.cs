@@ -5,29 +5,18 @@ namespace Engine.Animation;
 /// <summary>Advances every animator on an active object once per frame and fires animation events.</summary>
 public sealed class AnimationSystem
 {
-    private readonly List<Animator> animators = new();
+    private readonly ComponentList<Animator> animators = new();
 
-    internal void Register(Component component)
+    internal void Register(Component component) => animators.Register(component);
+
+    internal void Sweep() => animators.Sweep();
+
+    // Animators made by an event during this pass start on the next frame.
+    internal void Update(float deltaTime) => animators.Update(deltaTime, static (animator, dt) =>
     {
-        if (component is Animator animator)
+        if (animator.Created && animator.Enabled && animator.SceneObject.ActiveInHierarchy)
         {
-            animators.Add(animator);
+            animator.Advance(dt);
         }
-    }
-
-    internal void Sweep() => animators.RemoveAll(static a => a.IsDestroyed);
-
-    internal void Update(float deltaTime)
-    {
-        // Animators made by an event during this pass start on the next frame.
-        int count = animators.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Animator animator = animators[i];
-            if (!animator.IsDestroyed && animator.Created && animator.Enabled && animator.SceneObject.ActiveInHierarchy)
-            {
-                animator.Advance(deltaTime);
-            }
-        }
-    }
+    });
 }

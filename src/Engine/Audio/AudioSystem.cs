@@ -10,7 +10,7 @@ namespace Engine.Audio;
 public sealed class AudioSystem
 {
     private readonly NullAudioDevice silent = new();
-    private readonly List<SoundSource> sources = new();
+    private readonly ComponentList<SoundSource> sources = new();
     private bool toldSilent;
 
     /// <summary>The world's mixer; scene compositions add its groups and exposed parameters.</summary>
@@ -26,25 +26,10 @@ public sealed class AudioSystem
 
     internal NullAudioDevice SilentDevice => silent;
 
-    internal void Register(Component component)
-    {
-        if (component is SoundSource source)
-        {
-            sources.Add(source);
-        }
-    }
+    internal void Register(Component component) => sources.Register(component);
 
-    internal void Sweep()
-    {
-        for (int i = sources.Count - 1; i >= 0; i--)
-        {
-            if (sources[i].IsDestroyed)
-            {
-                sources[i].Stop();
-                sources.RemoveAt(i);
-            }
-        }
-    }
+    // A removed source's sound ends with it.
+    internal void Sweep() => sources.Sweep(static source => source.Stop());
 
     internal void Update(float deltaTime)
     {
@@ -55,9 +40,6 @@ public sealed class AudioSystem
         }
 
         silent.Advance(deltaTime);
-        foreach (SoundSource source in sources)
-        {
-            source.Refresh();
-        }
+        sources.Update(deltaTime, static (source, _) => source.Refresh());
     }
 }

@@ -3,8 +3,6 @@ namespace Engine.Graphics;
 /// <summary>A component drawn in screen space over the world and under the UI (a video player).</summary>
 internal interface IScreenDrawable
 {
-    bool IsDestroyed { get; }
-
     /// <summary>Appends its drawing when it is showing.</summary>
     void Draw(RenderList list);
 }

@@ -12,55 +12,31 @@ namespace Engine.Graphics;
 /// </summary>
 public sealed class WorldRenderer
 {
-    private readonly List<SpriteRenderer> sprites = new();
-    private readonly List<WorldText> texts = new();
-    private readonly List<ParticleEffect> effects = new();
-    private readonly List<IScreenDrawable> screenDrawables = new();
+    private readonly ComponentList<SpriteRenderer> sprites = new();
+    private readonly ComponentList<WorldText> texts = new();
+    private readonly ComponentList<ParticleEffect> effects = new();
+    private readonly ComponentList<IScreenDrawable> screenDrawables = new();
     private readonly Dictionary<Texture, int> textureGroups = new();
     private SpriteDrawKey[] keys = new SpriteDrawKey[64];
 
     internal void Register(Component component)
     {
-        switch (component)
-        {
-            case SpriteRenderer sprite:
-                sprites.Add(sprite);
-                break;
-            case WorldText text:
-                texts.Add(text);
-                break;
-            case ParticleEffect effect:
-                effects.Add(effect);
-                break;
-        }
-
-        if (component is IScreenDrawable drawable)
-        {
-            screenDrawables.Add(drawable);
-        }
+        sprites.Register(component);
+        texts.Register(component);
+        effects.Register(component);
+        screenDrawables.Register(component);
     }
 
     internal void Sweep()
     {
-        sprites.RemoveAll(static c => c.IsDestroyed);
-        texts.RemoveAll(static c => c.IsDestroyed);
-        effects.RemoveAll(static c => c.IsDestroyed);
-        screenDrawables.RemoveAll(static c => c.IsDestroyed);
+        sprites.Sweep();
+        texts.Sweep();
+        effects.Sweep();
+        screenDrawables.Sweep();
     }
 
-    internal void Update(float deltaTime)
-    {
-        // Effects made during this pass (by nobody today) wait a frame.
-        int count = effects.Count;
-        for (int i = 0; i < count; i++)
-        {
-            ParticleEffect effect = effects[i];
-            if (!effect.IsDestroyed)
-            {
-                effect.Advance(deltaTime);
-            }
-        }
-    }
+    // An effect on an inactive object still advances: that clears what it showed.
+    internal void Update(float deltaTime) => effects.Update(deltaTime, static (effect, dt) => effect.Advance(dt));
 
     internal void Render(RenderList list, Camera? camera)
     {
@@ -73,11 +49,11 @@ public sealed class WorldRenderer
             DrawParticles(list, camera, pixelsPerUnit);
         }
 
-        foreach (IScreenDrawable drawable in screenDrawables)
+        for (int i = 0; i < screenDrawables.Count; i++)
         {
-            if (!drawable.IsDestroyed)
+            if (!screenDrawables.OwnerAt(i).IsDestroyed)
             {
-                drawable.Draw(list);
+                screenDrawables[i].Draw(list);
             }
         }
     }
@@ -113,8 +89,9 @@ public sealed class WorldRenderer
 
     private void DrawTexts(RenderList list, Camera camera, float pixelsPerUnit)
     {
-        foreach (WorldText text in texts)
+        for (int t = 0; t < texts.Count; t++)
         {
+            WorldText text = texts[t];
             if (!IsShown(text) || text.Font is not Font font || text.Text.Length == 0)
             {
                 continue;
@@ -169,8 +146,9 @@ public sealed class WorldRenderer
 
     private void DrawParticles(RenderList list, Camera camera, float pixelsPerUnit)
     {
-        foreach (ParticleEffect effect in effects)
+        for (int e = 0; e < effects.Count; e++)
         {
+            ParticleEffect effect = effects[e];
             if (effect.ParticleCount == 0 || !IsShown(effect))
             {
                 continue;

@@ -9,8 +9,8 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Collider> colliders = new();
-    private readonly List<RigidBody> bodies = new();
+    private readonly ComponentList<Collider> colliders = new();
+    private readonly ComponentList<RigidBody> bodies = new();
     private readonly List<Component> receivers = new();
     private (bool Live, ColliderShape Shape)[] shapes = new (bool, ColliderShape)[64];
     private HashSet<(long, long)> touching = new();
@@ -18,31 +18,25 @@ public sealed class PhysicsWorld
 
     internal void Register(Component component)
     {
-        if (component is Collider collider)
-        {
-            colliders.Add(collider);
-        }
-        else if (component is RigidBody body)
-        {
-            bodies.Add(body);
-        }
+        colliders.Register(component);
+        bodies.Register(component);
     }
 
     internal void Sweep()
     {
-        colliders.RemoveAll(c => c.IsDestroyed);
-        bodies.RemoveAll(b => b.IsDestroyed);
+        colliders.Sweep();
+        bodies.Sweep();
     }
 
     internal void Step(float deltaTime)
     {
-        foreach (RigidBody body in bodies)
+        bodies.Update(deltaTime, static (body, dt) =>
         {
-            if (body.Enabled && !body.IsDestroyed && body.SceneObject.ActiveInHierarchy)
+            if (body.Enabled && body.SceneObject.ActiveInHierarchy)
             {
-                body.Integrate(deltaTime);
+                body.Integrate(dt);
             }
-        }
+        });
 
         touchingNow.Clear();
         int count = colliders.Count;

@@ -1,0 +1,50 @@
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+/// <summary>The per-kind lists the world's systems walk: kinds, removal, and components made during a pass.</summary>
+public sealed class ComponentListTests
+{
+    [Fact]
+    public void AListTakesItsKindOnlyAndAComponentMadeDuringAPassWaitsForTheNext()
+    {
+        TestWorld t = new();
+        ComponentList<Recorder> list = new();
+        SceneObject host = t.World.CreateObject("host");
+        list.Register(host.AddComponent<Recorder>());
+        list.Register(host.AddComponent<Plain>());
+        List<Recorder> updated = new();
+
+        list.Update(0f, (r, _) =>
+        {
+            updated.Add(r);
+            list.Register(host.AddComponent<Recorder>());
+        });
+
+        Assert.Single(updated);
+        Assert.Equal(2, list.Count);
+    }
+
+    [Fact]
+    public void SweepDropsRemovedComponentsAfterHandingThemOver()
+    {
+        TestWorld t = new();
+        ComponentList<Recorder> list = new();
+        Recorder kept = t.World.CreateObject("kept").AddComponent<Recorder>();
+        Recorder gone = t.World.CreateObject("gone").AddComponent<Recorder>();
+        list.Register(kept);
+        list.Register(gone);
+        t.World.Destroy(gone.SceneObject);
+        t.Step();
+        List<Recorder> handed = new();
+
+        list.Sweep(handed.Add);
+
+        Assert.Equal([gone], handed);
+        Assert.Same(kept, Assert.Single(Enumerable.Range(0, list.Count).Select(i => list[i])));
+    }
+
+    private sealed class Plain : Component
+    {
+    }
+}
