@@ -224,13 +224,29 @@ public sealed class IdleHeroTests
         using HeroTestWorld t = new();
         SceneObject template = new("Malay");
         IdleHero original = template.AddComponent<IdleHero>();
-        original.stats = new HeroStatsRuntime { heroName = "Malay", heroDamage = 65f, weaponType = WeaponType.Staff };
+        original.stats = new HeroStatsRuntime
+        {
+            heroID = 5,
+            heroName = "Malay",
+            heroDamage = 65f,
+            heroLevel = 4,
+            upgradeCost = 900,
+            isActive = false,
+            baseDamage = 30f,
+            DamageIncreaseFactor = 1.2f,
+            CostGrowthRate = 1.05f,
+            weaponType = WeaponType.Staff,
+            damageType = DamageType.Magic,
+        };
 
         IdleHero copy = t.World.Instantiate(template, Vector3.Zero).GetComponent<IdleHero>()!;
         copy.stats.isActive = true;
 
         Assert.NotSame(original.stats, copy.stats);
-        Assert.Equal(("Malay", 65f, WeaponType.Staff), (copy.stats.heroName, copy.stats.heroDamage, copy.stats.weaponType));
+        HeroStatsRuntime s = copy.stats;
+        Assert.Equal(
+            (5, "Malay", 65f, 4, 900, true, 30f, 1.2f, 1.05f, WeaponType.Staff, DamageType.Magic),
+            (s.heroID, s.heroName, s.heroDamage, s.heroLevel, s.upgradeCost, s.isActive, s.baseDamage, s.DamageIncreaseFactor, s.CostGrowthRate, s.weaponType, s.damageType));
         Assert.False(original.stats.isActive);
     }
 

@@ -97,24 +97,8 @@ public class IdleHero : Component
 
     public void FireProjectile() => Log.Info("Projectile Fired!");
 
-    protected override void OnCopied()
-    {
-        // A copy of a template holds a record of its own, as it would after an editor's copy; never the template's.
-        stats = new HeroStatsRuntime
-        {
-            heroID = stats.heroID,
-            heroName = stats.heroName,
-            heroDamage = stats.heroDamage,
-            heroLevel = stats.heroLevel,
-            upgradeCost = stats.upgradeCost,
-            isActive = stats.isActive,
-            baseDamage = stats.baseDamage,
-            DamageIncreaseFactor = stats.DamageIncreaseFactor,
-            CostGrowthRate = stats.CostGrowthRate,
-            weaponType = stats.weaponType,
-            damageType = stats.damageType,
-        };
-    }
+    // A copy of a template holds a record of its own, as it would after an editor's copy; never the template's.
+    protected override void OnCopied() => stats = HeroStatsCopy.Of(stats);
 
     protected override void OnStart()
     {
