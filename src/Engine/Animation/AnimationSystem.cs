@@ -14,7 +14,8 @@ public sealed class AnimationSystem
     // Animators made by an event during this pass start on the next frame.
     internal void Update(float deltaTime) => animators.Update(deltaTime, static (animator, dt) =>
     {
-        if (animator.Created && animator.Enabled && animator.SceneObject.ActiveInHierarchy)
+        // Not before its creation hook has run (an object made inactive waits for it).
+        if (animator.Created && animator.IsActiveAndEnabled)
         {
             animator.Advance(dt);
         }

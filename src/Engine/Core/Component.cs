@@ -41,6 +41,9 @@ public abstract class Component
     /// <summary>The object's name, for convenience in game code and logs.</summary>
     public string Name => SceneObject.Name;
 
+    /// <summary>Live, enabled and on an active object: what the world's every-frame work asks of a component.</summary>
+    internal bool IsActiveAndEnabled => !IsDestroyed && Enabled && SceneObject.ActiveInHierarchy;
+
     internal bool IsRemoved { get; set; }
 
     internal bool Arrived { get; set; }

@@ -478,7 +478,8 @@ public sealed class World
             startBatch.Clear();
             foreach (Component c in ordered)
             {
-                if (!c.Started && c.Created && c.Enabled && !c.IsDestroyed && !c.SceneObject.IsDestroyPending && c.SceneObject.ActiveInHierarchy)
+                // An object destroyed this frame still gets its every-frame hook, but no first frame.
+                if (!c.Started && c.Created && c.IsActiveAndEnabled && !c.SceneObject.IsDestroyPending)
                 {
                     startBatch.Add(c);
                 }
@@ -507,7 +508,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = ordered[i];
-            if (c.Started && c.Enabled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            if (c.Started && c.IsActiveAndEnabled)
             {
                 try
                 {

@@ -58,9 +58,6 @@ public sealed class WorldRenderer
         }
     }
 
-    private static bool IsShown(Component component) =>
-        !component.IsDestroyed && component.Enabled && component.SceneObject.ActiveInHierarchy;
-
     private static void DrawSprite(RenderList list, Camera camera, float pixelsPerUnit, SpriteRenderer renderer, Sprite sprite)
     {
         Transform transform = renderer.Transform;
@@ -92,7 +89,7 @@ public sealed class WorldRenderer
         for (int t = 0; t < texts.Count; t++)
         {
             WorldText text = texts[t];
-            if (!IsShown(text) || text.Font is not Font font || text.Text.Length == 0)
+            if (!text.IsActiveAndEnabled || text.Font is not Font font || text.Text.Length == 0)
             {
                 continue;
             }
@@ -129,7 +126,7 @@ public sealed class WorldRenderer
         for (int i = 0; i < sprites.Count; i++)
         {
             SpriteRenderer renderer = sprites[i];
-            if (renderer.Sprite is Sprite sprite && IsShown(renderer))
+            if (renderer.Sprite is Sprite sprite && renderer.IsActiveAndEnabled)
             {
                 keys[shown++] = new SpriteDrawKey(renderer.SortingOrder, TextureGroup(sprite.Texture), renderer.Sequence, i);
             }
@@ -149,7 +146,7 @@ public sealed class WorldRenderer
         for (int e = 0; e < effects.Count; e++)
         {
             ParticleEffect effect = effects[e];
-            if (effect.ParticleCount == 0 || !IsShown(effect))
+            if (effect.ParticleCount == 0 || !effect.IsActiveAndEnabled)
             {
                 continue;
             }

@@ -32,7 +32,7 @@ public sealed class PhysicsWorld
     {
         bodies.Update(deltaTime, static (body, dt) =>
         {
-            if (body.Enabled && body.SceneObject.ActiveInHierarchy)
+            if (body.IsActiveAndEnabled)
             {
                 body.Integrate(dt);
             }
@@ -58,7 +58,7 @@ public sealed class PhysicsWorld
                 }
 
                 // A trigger handler earlier in this step may have switched either one off.
-                if (!IsLive(a) || !IsLive(b))
+                if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled)
                 {
                     continue;
                 }
@@ -87,11 +87,9 @@ public sealed class PhysicsWorld
         for (int i = 0; i < count; i++)
         {
             Collider c = colliders[i];
-            shapes[i] = IsLive(c) ? (true, c.WorldShape) : default;
+            shapes[i] = c.IsActiveAndEnabled ? (true, c.WorldShape) : default;
         }
     }
-
-    private static bool IsLive(Collider c) => c.Enabled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy;
 
     private void Report(Collider self, Collider other)
     {
@@ -100,7 +98,7 @@ public sealed class PhysicsWorld
         receivers.AddRange(self.SceneObject.Components);
         foreach (Component component in receivers)
         {
-            if (component.IsDestroyed || !IsLive(self))
+            if (component.IsDestroyed || !self.IsActiveAndEnabled)
             {
                 continue;
             }

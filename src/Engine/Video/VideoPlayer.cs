@@ -52,7 +52,7 @@ public sealed class VideoPlayer : Component, IScreenDrawable
 
     void IScreenDrawable.Draw(RenderList list)
     {
-        if (!Enabled || !SceneObject.ActiveInHierarchy || Clip is null || shown is not Texture frame)
+        if (!IsActiveAndEnabled || Clip is null || shown is not Texture frame)
         {
             return;
         }
