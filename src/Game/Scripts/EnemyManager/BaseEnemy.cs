@@ -101,9 +101,9 @@ public class BaseEnemy : Component
         StartRoutine(Respawn());
     }
 
-    protected virtual void PlayTakingDamageAnimation() => animator?.PlayFromStart("MonsterHurt");
+    protected virtual void PlayTakingDamageAnimation() => PlayFromStart("MonsterHurt");
 
-    protected virtual void PlayDeathAnimation() => animator?.PlayFromStart("MonsterSpoof");
+    protected virtual void PlayDeathAnimation() => PlayFromStart("MonsterSpoof");
 
     /// <summary>A plain enemy (none of the three kinds) survives scene loads.</summary>
     protected override void OnCreate() => World.KeepAcrossLoads(SceneObject);
@@ -117,7 +117,7 @@ public class BaseEnemy : Component
 
         animator = GetComponent<Animator>();
         currentHealth = maxHealth;
-        animator?.PlayFromStart("MonsterIdle");
+        PlayFromStart("MonsterIdle");
         BattleServices.HealthBar?.EnemyTookDamage(currentHealth, maxHealth);
     }
 
@@ -171,7 +171,7 @@ public class BaseEnemy : Component
     {
         yield return Wait.EndOfFrame;
         isTakingDamage = false;
-        animator?.PlayFromStart("MonsterIdle");
+        PlayFromStart("MonsterIdle");
     }
 
     private IEnumerator<Wait> Respawn()
@@ -181,10 +181,18 @@ public class BaseEnemy : Component
         BattleServices.HealthBar?.ShowHealthBar();
         BattleServices.HealthBar?.EnemyTookDamage(currentHealth, maxHealth);
         SetShown(true);
-        animator?.PlayFromStart("MonsterIdle");
+        PlayFromStart("MonsterIdle");
         if (Alive.Is(GameManager.Instance))
         {
             GameManager.Instance!.ResumeAllHeroesShooting();
+        }
+    }
+
+    private void PlayFromStart(string state)
+    {
+        if (Alive.Is(animator))
+        {
+            animator!.PlayFromStart(state);
         }
     }
 
