@@ -41,6 +41,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
     }
 
+    /// <summary>The colour a fraction <paramref name="t"/> of the way from one colour to another, channel by channel.</summary>
+    public static Color Lerp(Color from, Color to, float t) =>
+        new(from.R + ((to.R - from.R) * t), from.G + ((to.G - from.G) * t), from.B + ((to.B - from.B) * t), from.A + ((to.A - from.A) * t));
+
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>Channel-wise product, as a tint applies.</summary>

@@ -9,6 +9,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(float px, float py) => px >= X && py >= Y && px < X + Width && py < Y + Height;
 
+    /// <summary>Whether the two share any area; rectangles that only touch at an edge do not.</summary>
+    public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
+
     /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
     public Rect Intersect(Rect other)
     {

@@ -112,9 +112,6 @@ public sealed class WorldRenderer
         }
     }
 
-    private static Color Lerp(Color from, Color to, float t) =>
-        new(from.R + ((to.R - from.R) * t), from.G + ((to.G - from.G) * t), from.B + ((to.B - from.B) * t), from.A + ((to.A - from.A) * t));
-
     private void DrawSprites(RenderList list, Camera camera, float pixelsPerUnit)
     {
         if (keys.Length < sprites.Count)
@@ -161,7 +158,7 @@ public sealed class WorldRenderer
                     continue;
                 }
 
-                Color color = Lerp(effect.StartColor, effect.EndColor, life);
+                Color color = Color.Lerp(effect.StartColor, effect.EndColor, life);
                 Vector2 centre = camera.WorldToScreen(new Vector3(particle.Position, 0f));
                 float height = sprite is null ? width : width * sprite.Region.Height / sprite.Region.Width;
                 Rect destination = new(centre.X - (width / 2f), centre.Y - (height / 2f), width, height);

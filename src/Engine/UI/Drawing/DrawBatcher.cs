@@ -45,8 +45,6 @@ internal sealed class DrawBatcher
         Flush(commands, target);
     }
 
-    private static bool Overlaps(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
-
     private void Join(int index, Texture? texture, Rect bounds)
     {
         next[index] = -1;
@@ -63,7 +61,7 @@ internal sealed class DrawBatcher
                 return;
             }
 
-            if (Overlaps(groupBounds[g], bounds))
+            if (groupBounds[g].Overlaps(bounds))
             {
                 break;
             }

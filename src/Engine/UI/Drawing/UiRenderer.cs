@@ -40,8 +40,6 @@ internal sealed class UiRenderer
 
     private static Color Fade(Color color, float opacity) => color.WithAlpha(color.A * opacity);
 
-    private static bool Meets(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
-
     private void DrawElement(Element element, float parentOpacity, Rect clip)
     {
         ComputedStyle s = element.Computed;
@@ -57,7 +55,7 @@ internal sealed class UiRenderer
         }
 
         Rect rect = mapping.ToScreen(element.DrawnRect);
-        if (Meets(rect, clip))
+        if (rect.Overlaps(clip))
         {
             DrawBox(element, s, rect, opacity);
         }

@@ -23,11 +23,7 @@ internal readonly record struct TransitionValue(StyleLength A, StyleLength B, fl
         StyleLength.Lerp(from.A, to.A, t),
         StyleLength.Lerp(from.B, to.B, t),
         from.Number + ((to.Number - from.Number) * t),
-        new Color(
-            from.Color.R + ((to.Color.R - from.Color.R) * t),
-            from.Color.G + ((to.Color.G - from.Color.G) * t),
-            from.Color.B + ((to.Color.B - from.Color.B) * t),
-            from.Color.A + ((to.Color.A - from.Color.A) * t)));
+        Color.Lerp(from.Color, to.Color, t));
 
     public void Write(ComputedStyle s, TransitionTarget target)
     {
