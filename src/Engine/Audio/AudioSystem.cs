@@ -24,8 +24,6 @@ public sealed class AudioSystem
 
     internal IAudioDevice ActiveDevice => Device is { IsAvailable: true } device ? device : silent;
 
-    internal NullAudioDevice SilentDevice => silent;
-
     internal void Register(Component component) => sources.Register(component);
 
     // A removed source's sound ends with it.

@@ -11,8 +11,6 @@ namespace Engine.Core;
 /// </summary>
 public abstract class Component
 {
-    private bool enabled = true;
-
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -22,29 +20,16 @@ public abstract class Component
     public World World => SceneObject.World ?? throw new InvalidOperationException($"\"{SceneObject.Name}\" is a template, not in a world.");
 
     /// <summary>A disabled component gets no every-frame hook.</summary>
-    public bool Enabled
-    {
-        get => enabled;
-        set
-        {
-            if (enabled != value)
-            {
-                enabled = value;
-                SceneObject?.World?.ComponentEnabledChanged(this);
-            }
-        }
-    }
+    public bool Enabled { get; set; } = true;
 
-    /// <summary>Removed from its world (or its object was); every reference to it now counts as not set.</summary>
-    public bool IsDestroyed => IsRemoved || (SceneObject?.IsDestroyed ?? false);
+    /// <summary>Its object was removed from its world; every reference to it now counts as not set.</summary>
+    public bool IsDestroyed => SceneObject?.IsDestroyed ?? false;
 
     /// <summary>The object's name, for convenience in game code and logs.</summary>
     public string Name => SceneObject.Name;
 
     /// <summary>Live, enabled and on an active object: what the world's every-frame work asks of a component.</summary>
     internal bool IsActiveAndEnabled => !IsDestroyed && Enabled && SceneObject.ActiveInHierarchy;
-
-    internal bool IsRemoved { get; set; }
 
     internal bool Arrived { get; set; }
 
@@ -130,7 +115,6 @@ public abstract class Component
         copy.Arrived = false;
         copy.Created = false;
         copy.Started = false;
-        copy.IsRemoved = false;
         return copy;
     }
 

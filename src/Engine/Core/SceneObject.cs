@@ -97,7 +97,7 @@ public sealed class SceneObject
     {
         foreach (Component c in components)
         {
-            if (c is T match && !c.IsRemoved)
+            if (c is T match)
             {
                 return match;
             }
@@ -141,8 +141,6 @@ public sealed class SceneObject
     }
 
     public override string ToString() => Name;
-
-    internal void RemoveComponent(Component component) => components.Remove(component);
 
     /// <summary>Takes a copied component without telling any world; the copier registers the whole copy at once.</summary>
     internal void AdoptCopiedComponent(Component component)

@@ -282,10 +282,6 @@ public sealed class World
         }
     }
 
-    internal void ComponentEnabledChanged(Component component)
-    {
-    }
-
     internal void ObjectActivationChanged(SceneObject target)
     {
         if (!target.ActiveInHierarchy || deferredCreation.Count == 0)

@@ -46,7 +46,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         new(from.R + ((to.R - from.R) * t), from.G + ((to.G - from.G) * t), from.B + ((to.B - from.B) * t), from.A + ((to.A - from.A) * t));
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
-
-    /// <summary>Channel-wise product, as a tint applies.</summary>
-    public Color Multiply(Color other) => new(R * other.R, G * other.G, B * other.B, A * other.A);
 }

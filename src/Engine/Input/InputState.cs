@@ -50,9 +50,6 @@ public sealed class InputState
     /// <summary>Whether the given finger's position is over a shown, pickable UI element.</summary>
     public bool IsPointerOverUi(int fingerId) => fingerId == 0 && pointerOverUi(current.PointerPosition);
 
-    /// <summary>Whether a screen position is over a shown, pickable UI element.</summary>
-    public bool IsOverUi(Vector2 position) => pointerOverUi(position);
-
     /// <summary>Installs the UI's answer to "is this position over an element".</summary>
     public void SetPointerOverUiTest(Func<Vector2, bool> test) => pointerOverUi = test;
 

@@ -26,8 +26,6 @@ public sealed class LayoutAsset : ILoadableAsset<LayoutAsset>
 
     public IReadOnlyList<StyleSheet> StyleSheets { get; }
 
-    public IEnumerable<string> TemplateNames => templates.Keys;
-
     /// <summary>Loads "ui/NAME.xml" with the style sheets it names (through the same store).</summary>
     public static LayoutAsset? LoadFrom(AssetStore store, string name)
     {
