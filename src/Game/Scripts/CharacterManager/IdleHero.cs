@@ -24,6 +24,9 @@ public class IdleHero : Component
     internal SceneObject? upgradeEffect;
     private ParticleEffect? upgradeParticle;
 
+    // One scratch list for every hero, filled and emptied within a stop, so that a death allocates no list per hero.
+    private static readonly List<IdleHeroProjectile> ShotsInFlight = new();
+
     /// <summary>Binds the shared stats record of the hero's panel slot; the shot damage follows it.</summary>
     public void ApplyStats(HeroStatsRuntime runtimeStats)
     {
@@ -50,10 +53,13 @@ public class IdleHero : Component
     public void StopShooting()
     {
         canShoot = false;
-        foreach (IdleHeroProjectile projectile in FindAll<IdleHeroProjectile>())
+        World.FindAll(ShotsInFlight);
+        foreach (IdleHeroProjectile projectile in ShotsInFlight)
         {
             Destroy(projectile.SceneObject);
         }
+
+        ShotsInFlight.Clear();
 
         PlayState(IdleState);
     }
