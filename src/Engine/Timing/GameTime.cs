@@ -6,7 +6,10 @@ public sealed class GameTime
     /// <summary>Duration of the current frame in seconds.</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>Game time at the start of the current frame, in seconds since the world began.</summary>
+    /// <summary>
+    /// Seconds of game time up to the end of the current frame: every frame's duration so far, this one included,
+    /// so the first frame reads its own duration.
+    /// </summary>
     public double TimeSinceStart { get; private set; }
 
     /// <summary>The current frame's number; the first frame is 1.</summary>
