@@ -23,23 +23,9 @@ public class UIGoldDisplay : Component
         iconButton = LayoutLookup.Required<Button>(root, "scrollButton", Owner);
         diwaLabel = root.Query<Label>("DiwaText");
 
-        if (iconButton is not null && iconContainer is not null)
-        {
-            Element strip = iconContainer;
-            iconButton.Clicked += _ => Toggle(strip, "iconShow");
-        }
-
-        if (goldContainer is not null)
-        {
-            Element gold = goldContainer;
-            gold.Clicked += _ => Toggle(gold, "goldShow");
-        }
-
-        if (diwaContainer is not null)
-        {
-            Element diwa = diwaContainer;
-            diwa.Clicked += _ => Toggle(diwa, "diwaShow");
-        }
+        ToggleOnClick(iconButton, iconContainer, "iconShow");
+        ToggleOnClick(goldContainer, goldContainer, "goldShow");
+        ToggleOnClick(diwaContainer, diwaContainer, "diwaShow");
     }
 
     public void UpdateGold(float gold)
@@ -55,6 +41,15 @@ public class UIGoldDisplay : Component
         if (diwaLabel is not null)
         {
             diwaLabel.Text = Utility.FormatGold(diwa);
+        }
+    }
+
+    /// <summary>A click on <paramref name="clickable"/> toggles the class on <paramref name="target"/>; without either there is no toggle.</summary>
+    private static void ToggleOnClick(Element? clickable, Element? target, string className)
+    {
+        if (clickable is not null && target is not null)
+        {
+            clickable.Clicked += _ => Toggle(target, className);
         }
     }
 
