@@ -18,5 +18,6 @@ public sealed record HostOptions
     /// <summary>Seed for every random source, for repeatable runs; null seeds from the clock.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The window's title.</summary>
     public string WindowTitle { get; init; } = "Alamat";
 }

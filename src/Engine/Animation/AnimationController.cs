@@ -13,13 +13,16 @@ public sealed class AnimationController : ILoadableAsset<AnimationController>
     private readonly List<AnimationState> states = new();
     private readonly Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
 
+    /// <summary>An empty controller; add its states with <see cref="AddState"/>.</summary>
     public AnimationController(string name)
     {
         Name = name;
     }
 
+    /// <summary>The controller's name, as loaded or given.</summary>
     public string Name { get; }
 
+    /// <summary>The states in the order they were added.</summary>
     public IReadOnlyList<AnimationState> States => states;
 
     /// <summary>The state an animator enters when nothing else was asked: the first one added.</summary>
@@ -42,8 +45,10 @@ public sealed class AnimationController : ILoadableAsset<AnimationController>
         return state;
     }
 
+    /// <summary>Whether a state of that name exists (exact, ordinal).</summary>
     public bool HasState(string name) => byName.ContainsKey(name);
 
+    /// <summary>The state of that name, or null.</summary>
     public AnimationState? FindState(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>

@@ -26,12 +26,16 @@ public sealed class AnimationState
         Loop = loop;
     }
 
+    /// <summary>The name animators play it by.</summary>
     public string Name { get; }
 
+    /// <summary>The pictures shown in turn, at least one.</summary>
     public IReadOnlyList<Sprite> Frames => frames;
 
+    /// <summary>Frames shown per second at speed 1.</summary>
     public float FramesPerSecond { get; }
 
+    /// <summary>Starts over after the last frame; otherwise holds it.</summary>
     public bool Loop { get; }
 
     /// <summary>Seconds for one pass through the frames at speed 1.</summary>

@@ -45,6 +45,7 @@ public sealed class Animator : Component
     /// <summary>Seconds of playback into the current state (at speed 1, within the current loop).</summary>
     public float StateTime => time;
 
+    /// <summary>Whether the controller has a state of that name; false without a controller.</summary>
     public bool HasState(string name) => controller?.HasState(name) ?? false;
 
     /// <summary>Whether <paramref name="name"/> is the current state and still running (looping, or not yet at its end).</summary>
@@ -94,6 +95,7 @@ public sealed class Animator : Component
         ShowFrame(state.FrameAt(time));
     }
 
+    /// <summary>A copy looks up its own renderer and reports its own missing state names.</summary>
     protected override void OnCopied()
     {
         // A copy finds its own renderer and reports its own missing names.

@@ -10,6 +10,7 @@ public sealed class AssetStore
 {
     private readonly Dictionary<(Type Kind, string Name), object?> cache = new();
 
+    /// <summary>A store over the content folder at <paramref name="contentRoot"/>.</summary>
     public AssetStore(string contentRoot)
     {
         // Without a trailing separator, so that the containment test below sees "root/" exactly once.

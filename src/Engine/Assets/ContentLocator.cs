@@ -6,6 +6,7 @@ public static class ContentLocator
     /// <summary>Overrides the search, for a content folder elsewhere.</summary>
     public const string EnvironmentVariable = "ALAMAT_CONTENT_DIR";
 
+    /// <summary>The content folder: the environment variable's when set, else the nearest "content" folder at or above the program; throws when there is none.</summary>
     public static string Find()
     {
         string? fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);

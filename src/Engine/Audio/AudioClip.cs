@@ -5,6 +5,7 @@ namespace Engine.Audio;
 /// <summary>A decoded sound: 16-bit PCM samples, interleaved by channel. The backend keeps its own copy in <see cref="BackendHandle"/>.</summary>
 public sealed class AudioClip : ILoadableAsset<AudioClip>
 {
+    /// <summary>A clip of interleaved 16-bit samples.</summary>
     public AudioClip(string name, int sampleRate, int channels, short[] samples)
     {
         Name = name;
@@ -13,10 +14,13 @@ public sealed class AudioClip : ILoadableAsset<AudioClip>
         Samples = samples;
     }
 
+    /// <summary>The name it was loaded or made by.</summary>
     public string Name { get; }
 
+    /// <summary>Samples per second per channel.</summary>
     public int SampleRate { get; }
 
+    /// <summary>Channels interleaved in <see cref="Samples"/>: 1 mono, 2 stereo.</summary>
     public int Channels { get; }
 
     /// <summary>Interleaved samples.</summary>

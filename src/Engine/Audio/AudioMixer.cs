@@ -22,6 +22,7 @@ public sealed class AudioMixer
         return group;
     }
 
+    /// <summary>The group of that name, or null.</summary>
     public MixerGroup? FindGroup(string name) => groups.GetValueOrDefault(name);
 
     /// <summary>Exposes a group's volume under a parameter name, for <see cref="SetFloat"/> and <see cref="GetFloat"/>.</summary>

@@ -12,6 +12,7 @@ public sealed class MixerGroup
         VolumeDecibels = volumeDecibels;
     }
 
+    /// <summary>The group's name in the mixer.</summary>
     public string Name { get; }
 
     /// <summary>0 dB plays sources at their own volume; every -20 dB divides it by ten.</summary>

@@ -14,11 +14,13 @@ public sealed class SoundSource : Component
     private IAudioDevice? device;
     private float appliedGain;
 
+    /// <summary>What it plays; without a clip, playing does nothing.</summary>
     public AudioClip? Clip { get; set; }
 
     /// <summary>Linear volume, 1 = the clip as recorded.</summary>
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Starts over at the end until stopped; taken when playing starts.</summary>
     public bool Loop { get; set; }
 
     /// <summary>The mixer group it plays through; none plays at its own volume.</summary>
@@ -27,6 +29,7 @@ public sealed class SoundSource : Component
     /// <summary>Starts playing on the source's first frame.</summary>
     public bool PlayOnStart { get; set; }
 
+    /// <summary>Whether its sound is being heard now.</summary>
     public bool IsPlaying => voice != NoVoice && device!.IsPlaying(voice);
 
     /// <summary>The linear gain the device plays it at.</summary>
@@ -46,6 +49,7 @@ public sealed class SoundSource : Component
         voice = device.Play(Clip, appliedGain, Loop);
     }
 
+    /// <summary>Stops its sound; a silent source stays silent.</summary>
     public void Stop()
     {
         if (voice != NoVoice)
@@ -77,6 +81,7 @@ public sealed class SoundSource : Component
         }
     }
 
+    /// <summary>Plays on the first frame when <see cref="PlayOnStart"/> is set.</summary>
     protected override void OnStart()
     {
         if (PlayOnStart)
@@ -85,6 +90,7 @@ public sealed class SoundSource : Component
         }
     }
 
+    /// <summary>A copy of a playing source is silent until played.</summary>
     protected override void OnCopied()
     {
         // A copy of a playing source is silent until played.

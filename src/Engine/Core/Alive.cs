@@ -6,10 +6,13 @@ namespace Engine.Core;
 /// </summary>
 public static class Alive
 {
+    /// <summary>Whether the object reference is set and the object not destroyed.</summary>
     public static bool Is(SceneObject? target) => target is not null && !target.IsDestroyed;
 
+    /// <summary>Whether the component reference is set and its object not destroyed.</summary>
     public static bool Is(Component? target) => target is not null && !target.IsDestroyed;
 
+    /// <summary>Whether the transform reference is set and its object not destroyed.</summary>
     public static bool Is(Transform? target) => target is not null && !target.SceneObject.IsDestroyed;
 
     /// <summary>For references of any kind: scene objects and components by their destroyed flag, anything else by null.</summary>

@@ -14,6 +14,7 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
+    /// <summary>The transform of the object this component is attached to.</summary>
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The world the object lives in. Only valid on live objects, not on templates.</summary>
@@ -45,9 +46,11 @@ public abstract class Component
     /// <summary>This frame's input.</summary>
     protected InputState Input => World.Input;
 
+    /// <summary>The first component of type <typeparamref name="T"/> on the same object (derived types included), or null.</summary>
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
@@ -78,22 +81,27 @@ public abstract class Component
     protected List<T> FindAll<T>(bool includeInactive = false)
         where T : class => World.FindAll<T>(includeInactive);
 
+    /// <summary>Creation hook: runs once, at once when the object is made or copied (with the whole scene when it is built), or when an inactive object first becomes active.</summary>
     protected virtual void OnCreate()
     {
     }
 
+    /// <summary>First-frame hook: runs once, before the component's first every-frame hook, in execution order.</summary>
     protected virtual void OnStart()
     {
     }
 
+    /// <summary>Every-frame hook: runs each frame while enabled and the object is active, in execution order.</summary>
     protected virtual void OnUpdate()
     {
     }
 
+    /// <summary>Quit hook: the application is closing; objects are still alive.</summary>
     protected virtual void OnQuit()
     {
     }
 
+    /// <summary>Destruction hook: the object is removed at the end of this frame.</summary>
     protected virtual void OnDestroyed()
     {
     }

@@ -7,5 +7,6 @@ namespace Engine.Core;
 [AttributeUsage(AttributeTargets.Class, Inherited = true, AllowMultiple = false)]
 public sealed class ExecutionOrderAttribute(int order) : Attribute
 {
+    /// <summary>The order; lower runs first.</summary>
     public int Order { get; } = order;
 }

@@ -26,6 +26,7 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>Stops every routine that <paramref name="owner"/> started.</summary>
     public void StopAll(Component owner)
     {
         foreach (Routine routine in running)

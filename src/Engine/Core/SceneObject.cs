@@ -4,7 +4,7 @@ namespace Engine.Core;
 
 /// <summary>
 /// A thing in a scene: a name, a tag, an active flag, a transform and its components. An object that belongs
-/// to no world is an object template: it runs no hooks and is copied into a world by <see cref="World.Instantiate"/>.
+/// to no world is an object template: it runs no hooks and is copied into a world by <see cref="World.Instantiate(SceneObject)"/>.
 /// </summary>
 public sealed class SceneObject
 {
@@ -14,21 +14,26 @@ public sealed class SceneObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
+    /// <summary>An object template of that name, belonging to no world, with an empty transform and no components.</summary>
     public SceneObject(string name)
     {
         Name = name;
         Transform = new Transform(this);
     }
 
+    /// <summary>The object's name, as finds and logs show it.</summary>
     public string Name { get; set; }
 
+    /// <summary>A label game code tests contacts by; <see cref="Untagged"/> unless set.</summary>
     public string Tag { get; set; } = Untagged;
 
+    /// <summary>Where the object stands, and its parent and children.</summary>
     public Transform Transform { get; }
 
     /// <summary>The world this object lives in; null for an object template.</summary>
     public World? World { get; internal set; }
 
+    /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The object's own active flag.</summary>
@@ -63,6 +68,7 @@ public sealed class SceneObject
     /// <summary>Order of creation in its world, for stable find results.</summary>
     internal long Sequence { get; set; }
 
+    /// <summary>Sets the object's own active flag; creation hooks waiting on an inactive object run once it is active.</summary>
     public void SetActive(bool active)
     {
         if (activeSelf == active)
@@ -140,6 +146,7 @@ public sealed class SceneObject
         Transform.Rotation = rotation;
     }
 
+    /// <summary>The object's name.</summary>
     public override string ToString() => Name;
 
     /// <summary>Takes a copied component without telling any world; the copier registers the whole copy at once.</summary>

@@ -17,14 +17,19 @@ public sealed class Transform
         SceneObject = sceneObject;
     }
 
+    /// <summary>The object this transform places.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The parent transform; null for a root object.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>How many children it has.</summary>
     public int ChildCount => children.Count;
 
+    /// <summary>The children in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Position relative to the parent (the world for a root object).</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -34,6 +39,7 @@ public sealed class Transform
     /// <summary>Rotation about z relative to the parent, in degrees.</summary>
     public float LocalRotation { get; set; }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
@@ -67,6 +73,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The child at <paramref name="index"/>, in attachment order.</summary>
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Moves the object by a vector in world space.</summary>

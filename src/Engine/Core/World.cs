@@ -39,6 +39,7 @@ public sealed class World
     private bool building;
     private bool removalsPending;
 
+    /// <summary>An empty world over an asset store, reading its input from <paramref name="input"/> (none: scripted input that stays idle).</summary>
     public World(AssetStore assets, IInputSource? input = null)
     {
         Assets = assets;
@@ -49,30 +50,43 @@ public sealed class World
         Input.SetPointerOverUiTest(Ui.IsPointerOverElement);
     }
 
+    /// <summary>Where the world's content is loaded from.</summary>
     public AssetStore Assets { get; }
 
+    /// <summary>The frame clock.</summary>
     public GameTime Time { get; } = new();
 
+    /// <summary>This frame's input.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>The timed routines of the world's components.</summary>
     public RoutineScheduler Routines { get; }
 
+    /// <summary>Rigid bodies and trigger contacts.</summary>
     public PhysicsWorld Physics { get; } = new();
 
+    /// <summary>The UI documents, their layout, pointer handling and drawing.</summary>
     public UiSystem Ui { get; }
 
+    /// <summary>Turns sprites, world texts and particles into render commands.</summary>
     public WorldRenderer Renderer { get; } = new();
 
+    /// <summary>Advances the animators.</summary>
     public AnimationSystem Animation { get; } = new();
 
+    /// <summary>The sound sources, the mixer and the sound device.</summary>
     public AudioSystem Audio { get; } = new();
 
+    /// <summary>Advances the video players.</summary>
     public VideoSystem Video { get; } = new();
 
+    /// <summary>The build list and scene loads.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Width of the screen in pixels, as the program last reported it.</summary>
     public float ScreenWidth { get; private set; } = 1080f;
 
+    /// <summary>Height of the screen in pixels, as the program last reported it.</summary>
     public float ScreenHeight { get; private set; } = 1920f;
 
     /// <summary>Set by game code that wants the program to close (as a closed window would).</summary>
@@ -87,6 +101,7 @@ public sealed class World
     /// <summary>Inside <see cref="Step"/>: the frame's loops are walking the object and component lists.</summary>
     internal bool IsStepping { get; private set; }
 
+    /// <summary>Takes the screen's size in pixels (the program calls it when the window changes), for the world and the UI.</summary>
     public void SetScreenSize(float width, float height)
     {
         ScreenWidth = width;

@@ -10,15 +10,19 @@ public static class Log
     private static readonly object Gate = new();
     private static readonly AsyncLocal<LogCapture?> CurrentCapture = new();
 
+    /// <summary>Logs a line on the info channel.</summary>
     public static void Info(string message) => Write(LogChannel.Info, message);
 
+    /// <summary>Logs a line on the warning channel.</summary>
     public static void Warning(string message) => Write(LogChannel.Warning, message);
 
+    /// <summary>Logs a line on the error channel.</summary>
     public static void Error(string message) => Write(LogChannel.Error, message);
 
     /// <summary>Logs an exception with its stack on the error channel.</summary>
     public static void Exception(Exception exception) => Write(LogChannel.Error, exception.ToString());
 
+    /// <summary>Logs a line on a channel: to the current capture, then to every sink.</summary>
     public static void Write(LogChannel channel, string message)
     {
         LogEntry entry = new(channel, message);
@@ -41,6 +45,7 @@ public static class Log
         }
     }
 
+    /// <summary>Uninstalls a sink; one not installed is ignored.</summary>
     public static void RemoveSink(ILogSink sink)
     {
         lock (Gate)

@@ -12,6 +12,7 @@ public sealed class Camera : Component
     /// <summary>Half the view's height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>The colour the screen is cleared with behind the world.</summary>
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>The view's width over its height, from the world's screen.</summary>

@@ -3,10 +3,15 @@ namespace Engine.Graphics;
 /// <summary>An RGBA colour with float channels from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white.</summary>
     public static readonly Color White = new(1f, 1f, 1f);
+    /// <summary>Opaque black.</summary>
     public static readonly Color Black = new(0f, 0f, 0f);
+    /// <summary>Fully transparent.</summary>
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
+    /// <summary>Opaque red.</summary>
     public static readonly Color Red = new(1f, 0f, 0f);
+    /// <summary>Opaque yellow.</summary>
     public static readonly Color Yellow = new(1f, 0.92f, 0.016f);
 
     /// <summary>Builds a colour from 0-255 channels.</summary>
@@ -45,5 +50,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Lerp(Color from, Color to, float t) =>
         new(from.R + ((to.R - from.R) * t), from.G + ((to.G - from.G) * t), from.B + ((to.B - from.B) * t), from.A + ((to.A - from.A) * t));
 
+    /// <summary>The same colour at another opacity.</summary>
     public Color WithAlpha(float alpha) => this with { A = alpha };
 }

@@ -48,8 +48,10 @@ public sealed class ParticleEffect : Component
     /// <summary>Width at the end of its life.</summary>
     public float EndSize { get; set; }
 
+    /// <summary>A particle's colour when it is emitted.</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>A particle's colour at the end of its life; it blends there from <see cref="StartColor"/>.</summary>
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
     /// <summary>The picture of each particle; a plain square when null.</summary>
@@ -127,6 +129,7 @@ public sealed class ParticleEffect : Component
 
     internal ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
+    /// <summary>A copy gets its own particles and its own random draws.</summary>
     protected override void OnCopied()
     {
         // A copy must not share the template's particles or its random draws.

@@ -3,10 +3,13 @@ namespace Engine.Graphics;
 /// <summary>An axis-aligned rectangle: top-left corner and size, in pixels or world units as the user says.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
+    /// <summary>The right edge.</summary>
     public float Right => X + Width;
 
+    /// <summary>The bottom edge (y grows downwards on screen).</summary>
     public float Bottom => Y + Height;
 
+    /// <summary>Whether a point lies inside: the left and top edges count, the right and bottom do not.</summary>
     public bool Contains(float px, float py) => px >= X && py >= Y && px < X + Width && py < Y + Height;
 
     /// <summary>Whether the two share any area; rectangles that only touch at an edge do not.</summary>

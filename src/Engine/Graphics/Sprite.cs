@@ -9,6 +9,7 @@ public sealed class Sprite : ILoadableAsset<Sprite>
     /// <summary>Pixels per world unit when a sprite does not say otherwise.</summary>
     public const float DefaultPixelsPerUnit = 100f;
 
+    /// <summary>A sprite showing a region of a texture.</summary>
     public Sprite(string name, Texture texture, Rect region, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit)
     {
         Name = name;
@@ -18,8 +19,10 @@ public sealed class Sprite : ILoadableAsset<Sprite>
         PixelsPerUnit = pixelsPerUnit;
     }
 
+    /// <summary>The name it was loaded or made by.</summary>
     public string Name { get; }
 
+    /// <summary>The picture it shows a region of.</summary>
     public Texture Texture { get; }
 
     /// <summary>The part of the texture this sprite shows, in texture pixels (top-left origin).</summary>
@@ -28,6 +31,7 @@ public sealed class Sprite : ILoadableAsset<Sprite>
     /// <summary>The point the sprite is placed by, as a fraction of its size from the bottom-left (0.5, 0.5 = centre).</summary>
     public Vector2 Pivot { get; }
 
+    /// <summary>Texture pixels per world unit at scale 1.</summary>
     public float PixelsPerUnit { get; }
 
     /// <summary>The sprite's size in world units at scale 1.</summary>

@@ -14,6 +14,7 @@ public sealed class SpriteRenderer : Component
     /// <summary>Multiplied into the sprite's pixels.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Drawing order against other sprites: lower is drawn first, so it lies behind.</summary>
     public int SortingOrder { get; set; }
 
     /// <summary>Mirrors the sprite left to right about its pivot.</summary>

@@ -5,6 +5,7 @@ namespace Engine.Graphics;
 /// <summary>A picture cut into equal frames: row by row from the top, column by column from the left.</summary>
 public sealed class SpriteSheet
 {
+    /// <summary>A sheet of a picture cut into frames of one size, each with the same scale and pivot.</summary>
     public SpriteSheet(Texture texture, int frameWidth, int frameHeight, float pixelsPerUnit, Vector2 pivot)
     {
         if (frameWidth <= 0 || frameHeight <= 0)
@@ -19,14 +20,19 @@ public sealed class SpriteSheet
         Pivot = pivot;
     }
 
+    /// <summary>The whole picture.</summary>
     public Texture Texture { get; }
 
+    /// <summary>Width of one frame in pixels.</summary>
     public int FrameWidth { get; }
 
+    /// <summary>Height of one frame in pixels.</summary>
     public int FrameHeight { get; }
 
+    /// <summary>Pixels per world unit of the frames' sprites.</summary>
     public float PixelsPerUnit { get; }
 
+    /// <summary>Pivot of the frames' sprites, as a fraction of a frame from its bottom-left.</summary>
     public Vector2 Pivot { get; }
 
     /// <summary>Whole frames across the picture.</summary>

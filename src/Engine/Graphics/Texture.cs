@@ -10,6 +10,7 @@ namespace Engine.Graphics;
 /// </summary>
 public sealed class Texture : ILoadableAsset<Texture>
 {
+    /// <summary>A texture over RGBA pixels, four bytes each, that must match the size.</summary>
     public Texture(string name, int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4)
@@ -23,10 +24,13 @@ public sealed class Texture : ILoadableAsset<Texture>
         Pixels = rgba;
     }
 
+    /// <summary>The name it was loaded or made by.</summary>
     public string Name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Row-major RGBA bytes, top row first.</summary>

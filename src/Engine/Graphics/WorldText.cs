@@ -15,6 +15,7 @@ public sealed class WorldText : Component
     private string text = string.Empty;
     private string[] lines = [string.Empty];
 
+    /// <summary>The text; lines are split at "\n" and centred on the object.</summary>
     public string Text
     {
         get => text;
@@ -31,6 +32,7 @@ public sealed class WorldText : Component
         }
     }
 
+    /// <summary>The text colour.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The em size, in hundredths of a world unit.</summary>

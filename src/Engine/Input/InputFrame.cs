@@ -17,7 +17,9 @@ public struct InputFrame
     /// <summary>Keys that went down this frame, one bit per <see cref="Key"/>.</summary>
     public int KeysPressed;
 
+    /// <summary>Whether the key went down this frame.</summary>
     public readonly bool WasPressed(Key key) => (KeysPressed & (1 << (int)key)) != 0;
 
+    /// <summary>Records that the key went down this frame.</summary>
     public void Press(Key key) => KeysPressed |= 1 << (int)key;
 }

@@ -19,6 +19,7 @@ public sealed class InputState
     /// <summary>The raw frame, for the UI and for the program.</summary>
     public InputFrame Frame => current;
 
+    /// <summary>The pointer in screen pixels (top-left origin, y down).</summary>
     public Vector2 PointerPosition => current.PointerPosition;
 
     /// <summary>The pointer went down this frame.</summary>
@@ -27,6 +28,7 @@ public sealed class InputState
     /// <summary>The pointer went up this frame.</summary>
     public bool PointerReleased => !current.PointerDown && previousDown;
 
+    /// <summary>The pointer is down this frame.</summary>
     public bool PointerHeld => current.PointerDown;
 
     /// <summary>The touch at <paramref name="index"/>; only index 0 exists.</summary>

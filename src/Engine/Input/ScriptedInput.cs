@@ -39,6 +39,7 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>A whole frame as given.</summary>
     public void Enqueue(InputFrame frame) => frames.Enqueue(frame);
 
+    /// <summary>The next queued frame; with nothing queued the pointer stays where it was, released.</summary>
     public InputFrame Sample()
     {
         if (frames.Count > 0)

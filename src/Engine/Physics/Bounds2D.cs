@@ -5,12 +5,16 @@ namespace Engine.Physics;
 /// <summary>An axis-aligned box in world units: centre and full size.</summary>
 public readonly record struct Bounds2D(Vector2 Centre, Vector2 Size)
 {
+    /// <summary>The bottom-left corner.</summary>
     public Vector2 Min => Centre - Size / 2f;
 
+    /// <summary>The top-right corner.</summary>
     public Vector2 Max => Centre + Size / 2f;
 
+    /// <summary>Whether the two boxes touch; edges that meet count.</summary>
     public bool Overlaps(Bounds2D other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 
+    /// <summary>Whether a point lies inside or on the edge.</summary>
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 }

@@ -9,8 +9,10 @@ public sealed class RigidBody : Component
     /// <summary>World gravity in units per second squared; the game's bodies use a scale of 0.</summary>
     public static readonly Vector2 Gravity = new(0f, -9.81f);
 
+    /// <summary>World units per second the object moves by.</summary>
     public Vector2 LinearVelocity { get; set; }
 
+    /// <summary>How much of <see cref="Gravity"/> pulls on the body (0 = none).</summary>
     public float GravityScale { get; set; }
 
     /// <summary>Velocity lost per second, as a fraction (0 = none).</summary>

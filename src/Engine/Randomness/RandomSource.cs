@@ -10,6 +10,7 @@ public sealed class RandomSource
     private static int? globalSeed;
     private readonly Random random;
 
+    /// <summary>A source whose draws are fixed by <paramref name="seed"/>.</summary>
     public RandomSource(int seed)
     {
         random = new Random(seed);

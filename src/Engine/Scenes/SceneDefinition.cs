@@ -9,6 +9,7 @@ namespace Engine.Scenes;
 /// </summary>
 public sealed class SceneDefinition
 {
+    /// <summary>A scene made by <paramref name="build"/>, with the asset loads a background load prepares first.</summary>
     public SceneDefinition(string name, Action<World> build, IReadOnlyList<Action<AssetStore>>? preparation = null)
     {
         Name = name;
@@ -16,6 +17,7 @@ public sealed class SceneDefinition
         Preparation = preparation ?? Array.Empty<Action<AssetStore>>();
     }
 
+    /// <summary>The name the scene is loaded by.</summary>
     public string Name { get; }
 
     /// <summary>Creates the scene's objects; creation hooks run after it returns, all of them before any first frame.</summary>

@@ -10,8 +10,10 @@ public sealed class SceneLoadOperation
         Background = background;
     }
 
+    /// <summary>The scene's place in the build list.</summary>
     public int BuildIndex { get; }
 
+    /// <summary>The scene's name.</summary>
     public string SceneName { get; }
 
     /// <summary>From 0 to 0.9 while preparing or held, 1 once the scene is active.</summary>

@@ -18,6 +18,7 @@ public sealed class SceneManager
         this.world = world;
     }
 
+    /// <summary>The scenes that can be loaded, in build order.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
 
     /// <summary>Name of the active scene; empty before the first load.</summary>
@@ -26,12 +27,14 @@ public sealed class SceneManager
     /// <summary>Build index of the active scene; -1 before the first load.</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
 
+    /// <summary>Replaces the build list; the active scene stays.</summary>
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
     {
         buildList.Clear();
         buildList.AddRange(scenes);
     }
 
+    /// <summary>The build index of the scene of that name, or -1.</summary>
     public int IndexOf(string name) => buildList.FindIndex(s => s.Name == name);
 
     /// <summary>
@@ -59,6 +62,7 @@ public sealed class SceneManager
     /// <summary>Replaces the active scene at the end of this frame. Repeated requests collapse into one.</summary>
     public SceneLoadOperation? Load(string name) => Request(IndexOf(name), name, background: false);
 
+    /// <summary>Replaces the active scene with the one at <paramref name="buildIndex"/> at the end of this frame; null (with an error line) when there is none.</summary>
     public SceneLoadOperation? Load(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: false);
 
     /// <summary>
@@ -66,6 +70,7 @@ public sealed class SceneManager
     /// </summary>
     public SceneLoadOperation? LoadInBackground(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: true);
 
+    /// <summary>Prepares the scene of that name over the coming frames, as <see cref="LoadInBackground(int)"/> does.</summary>
     public SceneLoadOperation? LoadInBackground(string name) => Request(IndexOf(name), name, background: true);
 
     /// <summary>Advances a pending load; called by the world at the end of each frame.</summary>

@@ -14,7 +14,9 @@ namespace Engine.Text;
 /// </summary>
 public sealed class Font : ILoadableAsset<Font>
 {
+    /// <summary>The first character the font draws.</summary>
     public const char FirstCharacter = ' ';
+    /// <summary>The last character the font draws (the end of Latin-1).</summary>
     public const char LastCharacter = '\u00FF';
 
     private const char Fallback = '?';
@@ -46,6 +48,7 @@ public sealed class Font : ILoadableAsset<Font>
         }
     }
 
+    /// <summary>The name it was loaded by.</summary>
     public string Name { get; }
 
     /// <summary>Loads "fonts/NAME.ttf".</summary>

@@ -31,6 +31,7 @@ public sealed class UiSystem
     private bool restyleRequested;
     private bool layoutRequested;
 
+    /// <summary>An empty UI whose fonts and pictures come from <paramref name="assets"/>.</summary>
     public UiSystem(AssetStore assets)
     {
         FontSet fonts = new(assets);
@@ -58,6 +59,7 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The screen in pixels that the reference size is fitted into.</summary>
     public Vector2 ScreenSize => screenSize;
 
     /// <summary>The attached document roots, in drawing order.</summary>
@@ -68,6 +70,7 @@ public sealed class UiSystem
 
     private ScreenMapping Mapping => ScreenMapping.Fit(referenceSize, screenSize);
 
+    /// <summary>Takes the screen's size in pixels.</summary>
     public void SetScreenSize(float width, float height) => screenSize = new Vector2(width, height);
 
     /// <summary>Shows a root above those attached before it. Attaching an attached root does nothing.</summary>
@@ -88,6 +91,7 @@ public sealed class UiSystem
         layoutRequested = true;
     }
 
+    /// <summary>Takes a root out of the UI; one not attached is ignored.</summary>
     public void Detach(Element root)
     {
         if (roots.Remove(root))

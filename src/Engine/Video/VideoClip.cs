@@ -35,10 +35,13 @@ public sealed class VideoClip : ILoadableAsset<VideoClip>
         unreadable = new bool[frameCount];
     }
 
+    /// <summary>The clip's name in content/clips.</summary>
     public string Name { get; }
 
+    /// <summary>Pictures shown per second.</summary>
     public float FramesPerSecond { get; }
 
+    /// <summary>How many pictures the clip has.</summary>
     public int FrameCount { get; }
 
     /// <summary>Seconds from the first frame's start to the last frame's end.</summary>

@@ -15,10 +15,13 @@ public sealed class VideoPlayer : Component, IScreenDrawable
     private bool justStarted;
     private Texture? shown;
 
+    /// <summary>What it plays; without a clip nothing plays or shows.</summary>
     public VideoClip? Clip { get; set; }
 
+    /// <summary>Starts over at the end instead of stopping.</summary>
     public bool IsLooping { get; set; }
 
+    /// <summary>Playing now: from <see cref="Play"/> until stopped or, when not looping, the end.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
@@ -75,6 +78,7 @@ public sealed class VideoPlayer : Component, IScreenDrawable
         shown = Clip?.GetFrame(Frame);
     }
 
+    /// <summary>A copy is stopped at the start and has no handlers of its own.</summary>
     protected override void OnCopied()
     {
         // Handlers belong to whoever subscribed on the original.

@@ -22,8 +22,10 @@ public sealed class LayoutAsset : ILoadableAsset<LayoutAsset>
         this.templates = templates;
     }
 
+    /// <summary>The document's name in content/ui.</summary>
     public string Name { get; }
 
+    /// <summary>The style sheets the document names, in order.</summary>
     public IReadOnlyList<StyleSheet> StyleSheets { get; }
 
     /// <summary>Loads "ui/NAME.xml" with the style sheets it names (through the same store).</summary>

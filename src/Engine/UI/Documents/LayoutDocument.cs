@@ -12,11 +12,13 @@ public sealed class LayoutDocument : Component
     private string documentName;
     private bool created;
 
+    /// <summary>A component with no document named yet; set <see cref="DocumentName"/>.</summary>
     public LayoutDocument()
         : this(string.Empty)
     {
     }
 
+    /// <summary>A component that loads the named document when it is created.</summary>
     public LayoutDocument(string documentName)
     {
         this.documentName = documentName;
@@ -51,14 +53,17 @@ public sealed class LayoutDocument : Component
     /// <summary>A template of the document, or null.</summary>
     public LayoutTemplate? GetTemplate(string templateName) => Asset?.GetTemplate(templateName);
 
+    /// <summary>Loads the document and shows it.</summary>
     protected override void OnCreate()
     {
         created = true;
         Load();
     }
 
+    /// <summary>Takes the document out of the UI.</summary>
     protected override void OnDestroyed() => Unload();
 
+    /// <summary>A copy made from an object template gets its own tree when it is created.</summary>
     protected override void OnCopied()
     {
         // A copy made from an object template gets its own tree when it is created.

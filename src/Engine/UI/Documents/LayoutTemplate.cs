@@ -13,6 +13,7 @@ public sealed class LayoutTemplate
         this.nodes = nodes;
     }
 
+    /// <summary>The template's name in its document.</summary>
     public string Name { get; }
 
     /// <summary>

@@ -6,16 +6,19 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Button : TextElement
 {
+    /// <summary>A button without text.</summary>
     public Button()
         : this(string.Empty)
     {
     }
 
+    /// <summary>A button showing <paramref name="text"/>.</summary>
     public Button(string text)
         : base(text)
     {
     }
 
+    /// <summary>Its kind for style sheets: "Button".</summary>
     public override string KindName => "Button";
 
     /// <summary>The button's one click action, run after the click handlers; assigning replaces the earlier one.</summary>

@@ -16,6 +16,7 @@ public class Element
     private string? name;
     private bool enabled = true;
 
+    /// <summary>An unnamed element without classes or children.</summary>
     public Element()
     {
         Style = new InlineStyle(this);
@@ -27,6 +28,7 @@ public class Element
     /// <summary>Raised after a layout pass that changed this element's rectangle, and after its first layout.</summary>
     public event Action<GeometryChangedEvent>? GeometryChanged;
 
+    /// <summary>The name queries and "#name" selectors find it by.</summary>
     public string? Name
     {
         get => name;
@@ -43,10 +45,13 @@ public class Element
     /// <summary>The kind, as style sheets name it: "Element", "Label", "Button", "ScrollView" or "Slider".</summary>
     public virtual string KindName => "Element";
 
+    /// <summary>The element it belongs to; null for a root or a detached element.</summary>
     public Element? Parent { get; private set; }
 
+    /// <summary>Its children in document order.</summary>
     public IReadOnlyList<Element> Children => children;
 
+    /// <summary>Its own style classes, in the order added.</summary>
     public IReadOnlyList<string> Classes => classes;
 
     /// <summary>The element's own inline style; it beats every style-sheet rule.</summary>
@@ -75,8 +80,10 @@ public class Element
     /// <summary>The rectangle of the last layout pass, in reference pixels from the screen's top-left, before translations. Zero while hidden.</summary>
     public Rect ResolvedRect { get; private set; }
 
+    /// <summary>Width from the last layout pass; zero while hidden or not yet laid out.</summary>
     public float ResolvedWidth => ResolvedRect.Width;
 
+    /// <summary>Height from the last layout pass; zero while hidden or not yet laid out.</summary>
     public float ResolvedHeight => ResolvedRect.Height;
 
     internal UiSystem? System { get; private set; }
@@ -173,6 +180,7 @@ public class Element
     /// <summary>Whether the element's own class list holds <paramref name="className"/>.</summary>
     public bool HasClass(string className) => classes.Contains(className);
 
+    /// <summary>Applies a style sheet to this element and its descendants.</summary>
     public void AddStyleSheet(StyleSheet sheet)
     {
         styleSheets.Add(sheet);

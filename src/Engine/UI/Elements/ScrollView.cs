@@ -11,14 +11,17 @@ public sealed class ScrollView : Element
 
     private float scrollOffset;
 
+    /// <summary>An empty scroll view with its content container.</summary>
     public ScrollView()
     {
         ContentContainer = new Element { Name = ContentContainerName };
         AddChild(ContentContainer);
     }
 
+    /// <summary>Its kind for style sheets: "ScrollView".</summary>
     public override string KindName => "ScrollView";
 
+    /// <summary>The element that holds the scrolled children.</summary>
     public Element ContentContainer { get; }
 
     /// <summary>How far the content is scrolled up, in reference pixels, from 0 to the content's overflow.</summary>
@@ -39,8 +42,10 @@ public sealed class ScrollView : Element
     /// <summary>The content's height beyond the view, from the last layout pass.</summary>
     public float MaxScrollOffset { get; private set; }
 
+    /// <summary>Appends a child to the content container.</summary>
     public override void Add(Element child) => ContentContainer.Add(child);
 
+    /// <summary>Removes every child of the content container.</summary>
     public override void Clear() => ContentContainer.Clear();
 
     /// <summary>Called by the layout with the content's overflow; keeps the offset inside it.</summary>

@@ -6,6 +6,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Slider : Element
 {
+    /// <summary>The fixed name of the built-in track.</summary>
     public const string TrackName = "slider-track";
 
     /// <summary>The fixed name of the built-in drag handle: <c>slider.Query&lt;Element&gt;(Slider.DragHandleName)</c>.</summary>
@@ -15,6 +16,7 @@ public sealed class Slider : Element
     private float high = 1f;
     private float value;
 
+    /// <summary>A slider from 0 to 1 at 0, with its track and drag handle.</summary>
     public Slider()
     {
         Track = new Element { Name = TrackName };
@@ -26,12 +28,16 @@ public sealed class Slider : Element
     /// <summary>Raised with the new value after it is stored, only when it really changed (never when registering).</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>Its kind for style sheets: "Slider".</summary>
     public override string KindName => "Slider";
 
+    /// <summary>The built-in track the handle moves along.</summary>
     public Element Track { get; }
 
+    /// <summary>The built-in handle, placed by the value.</summary>
     public Element DragHandle { get; }
 
+    /// <summary>The value at the left end; the value is kept within the ends.</summary>
     public float LowValue
     {
         get => low;
@@ -42,6 +48,7 @@ public sealed class Slider : Element
         }
     }
 
+    /// <summary>The value at the right end; the value is kept within the ends.</summary>
     public float HighValue
     {
         get => high;

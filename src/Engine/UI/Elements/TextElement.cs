@@ -11,6 +11,7 @@ public abstract class TextElement : Element
     private float measuredSize;
     private float measuredWidth;
 
+    /// <summary>An element showing <paramref name="text"/>.</summary>
     protected TextElement(string text)
     {
         this.text = text;

@@ -25,6 +25,7 @@ public sealed partial class StyleSheet : ILoadableAsset<StyleSheet>
         HoverOnAncestor = rules.Exists(r => r.Selector.HoverOnAncestor);
     }
 
+    /// <summary>The sheet's name in content/ui.</summary>
     public string Name { get; }
 
     internal IReadOnlyList<StyleRule> Rules => rules;
