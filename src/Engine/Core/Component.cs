@@ -30,7 +30,7 @@ public abstract class Component
     public string Name => SceneObject.Name;
 
     /// <summary>Live, enabled and on an active object: what the world's every-frame work asks of a component.</summary>
-    internal bool IsActiveAndEnabled => !IsDestroyed && Enabled && SceneObject.ActiveInHierarchy;
+    internal bool IsActiveAndEnabled => !IsDestroyed && Enabled && SceneObject.IsActiveInTree;
 
     internal bool Arrived { get; set; }
 
@@ -51,8 +51,8 @@ public abstract class Component
         where T : class => SceneObject.GetComponent<T>();
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, depth first; inactive objects only when asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
-        where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInTree<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInTree<T>(includeInactive);
 
     /// <summary>Starts a timed routine; its first step runs now, up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);

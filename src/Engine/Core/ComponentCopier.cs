@@ -31,7 +31,7 @@ internal static class ComponentCopier
     private static SceneObject CopyObject(SceneObject source, Dictionary<object, object> map, List<Component> copied)
     {
         SceneObject copy = new(source.Name) { Tag = source.Tag };
-        if (!source.ActiveSelf)
+        if (!source.IsActive)
         {
             copy.SetActive(false);
         }

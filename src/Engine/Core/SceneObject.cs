@@ -9,10 +9,10 @@ namespace Engine.Core;
 public sealed class SceneObject
 {
     /// <summary>The tag of an object nobody tagged.</summary>
-    public const string Untagged = "Untagged";
+    public const string DefaultTag = "";
 
     private readonly List<Component> components = new();
-    private bool activeSelf = true;
+    private bool isActive = true;
 
     /// <summary>An object template of that name, belonging to no world, with an empty transform and no components.</summary>
     public SceneObject(string name)
@@ -24,8 +24,8 @@ public sealed class SceneObject
     /// <summary>The object's name, as finds and logs show it.</summary>
     public string Name { get; set; }
 
-    /// <summary>A label game code tests contacts by; <see cref="Untagged"/> unless set.</summary>
-    public string Tag { get; set; } = Untagged;
+    /// <summary>A label game code tests contacts by; <see cref="DefaultTag"/> (empty) unless set.</summary>
+    public string Tag { get; set; } = DefaultTag;
 
     /// <summary>Where the object stands, and its parent and children.</summary>
     public Transform Transform { get; }
@@ -37,16 +37,16 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The object's own active flag.</summary>
-    public bool ActiveSelf => activeSelf;
+    public bool IsActive => isActive;
 
     /// <summary>Active itself and every parent active: only such objects get every-frame hooks and are drawn.</summary>
-    public bool ActiveInHierarchy
+    public bool IsActiveInTree
     {
         get
         {
             for (Transform? t = Transform; t is not null; t = t.Parent)
             {
-                if (!t.SceneObject.activeSelf)
+                if (!t.SceneObject.isActive)
                 {
                     return false;
                 }
@@ -71,12 +71,12 @@ public sealed class SceneObject
     /// <summary>Sets the object's own active flag; creation hooks waiting on an inactive object run once it is active.</summary>
     public void SetActive(bool active)
     {
-        if (activeSelf == active)
+        if (isActive == active)
         {
             return;
         }
 
-        activeSelf = active;
+        isActive = active;
         World?.ObjectActivationChanged(this);
     }
 
@@ -113,10 +113,10 @@ public sealed class SceneObject
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below it (depth first).</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
+    public T? GetComponentInTree<T>(bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !activeSelf)
+        if (!includeInactive && !isActive)
         {
             return null;
         }
@@ -129,7 +129,7 @@ public sealed class SceneObject
 
         foreach (Transform child in Transform.Children)
         {
-            T? found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            T? found = child.SceneObject.GetComponentInTree<T>(includeInactive);
             if (found is not null)
             {
                 return found;

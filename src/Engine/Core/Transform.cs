@@ -61,7 +61,7 @@ public sealed class Transform
     }
 
     /// <summary>Scale in the world (product of the chain's scales; rotation is ignored, as sprites are not sheared).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 WorldScale => Parent is null ? localScale : Parent.WorldScale * localScale;
 
     /// <summary>The object's local x axis in the world: (cos, sin) of the world rotation.</summary>
     public Vector3 Right

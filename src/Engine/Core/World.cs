@@ -299,7 +299,7 @@ public sealed class World
 
     internal void ObjectActivationChanged(SceneObject target)
     {
-        if (!target.ActiveInHierarchy || deferredCreation.Count == 0)
+        if (!target.IsActiveInTree || deferredCreation.Count == 0)
         {
             return;
         }
@@ -308,7 +308,7 @@ public sealed class World
         for (int i = 0; i < deferredCreation.Count; i++)
         {
             Component c = deferredCreation[i];
-            if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            if (!c.IsDestroyed && c.SceneObject.IsActiveInTree)
             {
                 deferredCreation.RemoveAt(i--);
                 Create(c);
@@ -385,7 +385,7 @@ public sealed class World
     }
 
     private static bool IsFindable(Component c, bool includeInactive) =>
-        !c.IsDestroyed && !c.SceneObject.IsDestroyPending && (includeInactive || c.SceneObject.ActiveInHierarchy);
+        !c.IsDestroyed && !c.SceneObject.IsDestroyPending && (includeInactive || c.SceneObject.IsActiveInTree);
 
     private string CloneName(string templateName)
     {
@@ -431,7 +431,7 @@ public sealed class World
     {
         component.Arrived = true;
         arrived.Add(component);
-        if (component.SceneObject.ActiveInHierarchy)
+        if (component.SceneObject.IsActiveInTree)
         {
             Create(component);
         }

@@ -82,7 +82,7 @@ public sealed class ParticleEffect : Component
     /// <summary>Moves the particles on by a frame; an effect on an inactive object is cleared.</summary>
     internal void Advance(float deltaTime)
     {
-        if (!SceneObject.ActiveInHierarchy)
+        if (!SceneObject.IsActiveInTree)
         {
             Clear();
             return;

@@ -61,7 +61,7 @@ public sealed class WorldRenderer
     private static void DrawSprite(RenderList list, Camera camera, float pixelsPerUnit, SpriteRenderer renderer, Sprite sprite)
     {
         Transform transform = renderer.Transform;
-        Vector3 scale = transform.LossyScale;
+        Vector3 scale = transform.WorldScale;
         Rect region = sprite.Region;
         float width = region.Width / sprite.PixelsPerUnit * MathF.Abs(scale.X) * pixelsPerUnit;
         float height = region.Height / sprite.PixelsPerUnit * MathF.Abs(scale.Y) * pixelsPerUnit;
@@ -94,7 +94,7 @@ public sealed class WorldRenderer
                 continue;
             }
 
-            float size = text.FontSize / WorldText.FontSizePerUnit * MathF.Abs(text.Transform.LossyScale.Y) * pixelsPerUnit;
+            float size = text.FontSize / WorldText.FontSizePerUnit * MathF.Abs(text.Transform.WorldScale.Y) * pixelsPerUnit;
             if (!(size > 0f) || !float.IsFinite(size))
             {
                 continue;

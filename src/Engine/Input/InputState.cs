@@ -42,7 +42,7 @@ public sealed class InputState
         TouchPhase phase = PointerPressed ? TouchPhase.Began
             : PointerReleased ? TouchPhase.Ended
             : current.PointerPosition != previousPosition ? TouchPhase.Moved
-            : TouchPhase.Stationary;
+            : TouchPhase.Held;
         return new Touch(0, phase, current.PointerPosition);
     }
 

@@ -10,7 +10,7 @@ public enum TouchPhase
     Moved,
 
     /// <summary>Held without moving.</summary>
-    Stationary,
+    Held,
 
     /// <summary>Lifted this frame.</summary>
     Ended,

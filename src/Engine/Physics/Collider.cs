@@ -31,7 +31,7 @@ public abstract class Collider : Component
     {
         get
         {
-            Vector3 s = Transform.LossyScale;
+            Vector3 s = Transform.WorldScale;
             return new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
         }
     }

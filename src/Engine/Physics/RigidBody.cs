@@ -13,14 +13,14 @@ public sealed class RigidBody : Component
     public Vector2 LinearVelocity { get; set; }
 
     /// <summary>How much of <see cref="Gravity"/> pulls on the body (0 = none).</summary>
-    public float GravityScale { get; set; }
+    public float GravityFactor { get; set; }
 
     /// <summary>Velocity lost per second, as a fraction (0 = none).</summary>
     public float LinearDrag { get; set; }
 
     internal void Integrate(float deltaTime)
     {
-        Vector2 velocity = LinearVelocity + Gravity * GravityScale * deltaTime;
+        Vector2 velocity = LinearVelocity + Gravity * GravityFactor * deltaTime;
         if (LinearDrag > 0f)
         {
             velocity *= MathF.Max(0f, 1f - LinearDrag * deltaTime);

@@ -23,7 +23,7 @@ public sealed class SceneLoadOperation
     public bool IsDone { get; internal set; }
 
     /// <summary>Whether the scene may become active once prepared. Setting it again changes nothing.</summary>
-    public bool AllowActivation { get; set; } = true;
+    public bool ActivationAllowed { get; set; } = true;
 
     internal bool Background { get; }
 

@@ -66,7 +66,7 @@ public sealed class SceneManager
     public SceneLoadOperation? Load(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: false);
 
     /// <summary>
-    /// Prepares a scene over the coming frames and activates it once prepared and <see cref="SceneLoadOperation.AllowActivation"/> is set.
+    /// Prepares a scene over the coming frames and activates it once prepared and <see cref="SceneLoadOperation.ActivationAllowed"/> is set.
     /// </summary>
     public SceneLoadOperation? LoadInBackground(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: true);
 
@@ -100,7 +100,7 @@ public sealed class SceneManager
         }
 
         op.Progress = 0.9f;
-        if (!op.AllowActivation)
+        if (!op.ActivationAllowed)
         {
             return;
         }

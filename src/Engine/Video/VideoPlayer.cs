@@ -6,7 +6,7 @@ namespace Engine.Video;
 
 /// <summary>
 /// Plays a video clip over the whole screen (fitted, keeping its shape) while its object is active. A clip that
-/// does not loop stops at its end and raises <see cref="LoopPointReached"/> once; a looping one raises it each time
+/// does not loop stops at its end and raises <see cref="ClipEnded"/> once; a looping one raises it each time
 /// it starts over. <see cref="Stop"/> rewinds and raises nothing.
 /// </summary>
 public sealed class VideoPlayer : Component, IScreenDrawable
@@ -31,7 +31,7 @@ public sealed class VideoPlayer : Component, IScreenDrawable
     public int Frame => Clip is null ? 0 : Math.Clamp((int)(time * Clip.FramesPerSecond), 0, Clip.FrameCount - 1);
 
     /// <summary>Raised at a frame boundary when the clip reaches its end.</summary>
-    public event Action<VideoPlayer>? LoopPointReached;
+    public event Action<VideoPlayer>? ClipEnded;
 
     /// <summary>Starts from the beginning; a player already playing goes on.</summary>
     public void Play()
@@ -82,7 +82,7 @@ public sealed class VideoPlayer : Component, IScreenDrawable
     protected override void OnCopied()
     {
         // Handlers belong to whoever subscribed on the original.
-        LoopPointReached = null;
+        ClipEnded = null;
         IsPlaying = false;
         time = 0f;
         shown = null;
@@ -126,7 +126,7 @@ public sealed class VideoPlayer : Component, IScreenDrawable
     {
         try
         {
-            LoopPointReached?.Invoke(this);
+            ClipEnded?.Invoke(this);
         }
         catch (Exception e)
         {

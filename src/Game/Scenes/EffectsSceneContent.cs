@@ -126,7 +126,7 @@ internal static class EffectsSceneContent
         }
 
         template.AddComponent<Animator>().Controller = sheet;
-        template.AddComponent<RigidBody>().GravityScale = 0f;
+        template.AddComponent<RigidBody>().GravityFactor = 0f;
         template.AddComponent<SlashEffect>();
         return template;
     }

@@ -19,7 +19,7 @@ public sealed class SceneLoadTests
         t.World.Scenes.LoadNow("loading");
 
         SceneLoadOperation op = t.World.Scenes.LoadInBackground(1)!;
-        op.AllowActivation = false;
+        op.ActivationAllowed = false;
         List<float> progress = new();
         for (int i = 0; i < 5; i++)
         {
@@ -32,7 +32,7 @@ public sealed class SceneLoadTests
         Assert.False(op.IsDone);
         Assert.Equal("loading", t.World.Scenes.ActiveSceneName);
 
-        op.AllowActivation = true;
+        op.ActivationAllowed = true;
         t.Step();
 
         Assert.True(op.IsDone);

@@ -70,7 +70,7 @@ public sealed class LayoutDocumentFileTests
         Assert.False(first.Query<Button>("PrestigeYes")!.Enabled);
         Assert.Equal("Yes", first.Query<Button>("PrestigeYes")!.Text);
         Slider slider = first.Query<Slider>("MusicSlider")!;
-        Assert.Equal((0f, 2f, 1.5f), (slider.LowValue, slider.HighValue, slider.Value));
+        Assert.Equal((0f, 2f, 1.5f), (slider.Minimum, slider.Maximum, slider.Value));
         Assert.Equal(["Test"], first.StyleSheets.Select(s => s.Name));
     }
 }

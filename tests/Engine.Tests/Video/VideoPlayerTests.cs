@@ -154,7 +154,7 @@ public sealed class VideoPlayerTests : IDisposable
         SceneObject screen = world.World.CreateObject("Video");
         VideoPlayer player = screen.AddComponent<VideoPlayer>();
         player.Clip = clip;
-        player.LoopPointReached += p => ended.Add((p, world.World.Time.FrameCount));
+        player.ClipEnded += p => ended.Add((p, world.World.Time.FrameCount));
         return player;
     }
 }

@@ -31,7 +31,7 @@ public sealed class GameSceneTests : IDisposable
         BaseEnemy enemy = second.Enemy!;
         Assert.IsType<NormalEnemy>(enemy);
         Assert.Contains(enemy.Name, new[] { "Duwende(Clone)", "Tiyanak(Clone)" });
-        Assert.True(enemy.SceneObject.ActiveInHierarchy);
+        Assert.True(enemy.SceneObject.IsActiveInTree);
 
         // The stored level-3 enemy of 133 health dies every 14 s of the hour: 257 kills at 2.5 gold.
         Assert.Equal(133f, enemyHealth);

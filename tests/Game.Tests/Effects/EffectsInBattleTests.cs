@@ -57,7 +57,7 @@ public sealed class EffectsInBattleTests
     }
 
     private static List<SceneObject> Shown(GameHarness game, string name) =>
-        game.World.Objects.Where(o => o.Name == name && o.ActiveInHierarchy && !o.IsDestroyPending).ToList();
+        game.World.Objects.Where(o => o.Name == name && o.IsActiveInTree && !o.IsDestroyPending).ToList();
 
     private static string TextOf(SceneObject text) => text.Transform.GetChild(0).SceneObject.GetComponent<WorldText>()!.Text;
 }

@@ -91,9 +91,9 @@ public sealed class FloatingTextTests : IDisposable
 
         // Shown at once; its handler's first frame (and so its removal's clock) comes a frame later.
         effects.StepSeconds(0.5f - EffectsWorld.Frame);
-        Assert.True(text.ActiveSelf);
+        Assert.True(text.IsActive);
         effects.Step();
-        Assert.False(text.ActiveSelf);
+        Assert.False(text.IsActive);
         Assert.True(Alive.Is(text));
         effects.Step();
         Assert.False(Alive.Is(text));
@@ -118,7 +118,7 @@ public sealed class FloatingTextTests : IDisposable
 
         List<SceneObject> made = effects.Named("Damage(Clone)");
         Assert.Equal(["6", "7"], made.Select(c => EffectTemplates.MeshOf(c).Text));
-        Assert.All(made, c => Assert.True(c.ActiveSelf));
+        Assert.All(made, c => Assert.True(c.IsActive));
     }
 
     [Theory]
@@ -168,19 +168,19 @@ public sealed class FloatingTextTests : IDisposable
 
         // Back 1 s after it was shown, at the tail: the tenth text after that is the first copy again, at its risen place.
         effects.StepSeconds(1f - (2 * EffectsWorld.Frame));
-        Assert.True(first.ActiveSelf);
+        Assert.True(first.IsActive);
         effects.Step();
-        Assert.False(first.ActiveSelf);
+        Assert.False(first.IsActive);
         ShowTen(service);
         effects.Step();
-        Assert.True(first.ActiveSelf);
+        Assert.True(first.IsActive);
         Assert.Equal(risen, first.Transform.Position);
 
         // Shown again half a second before its removal falls due, 5 s after its first active frame, it vanishes then.
         double firstActive = 2 * EffectsWorld.Frame;
         effects.StepUntil(firstActive + 4.5);
         ShowTen(service);
-        Assert.True(first.ActiveSelf);
+        Assert.True(first.IsActive);
         effects.StepUntil(firstActive + 5.0 - EffectsWorld.Frame);
         Assert.True(Alive.Is(first));
         effects.Step();
@@ -189,7 +189,7 @@ public sealed class FloatingTextTests : IDisposable
         // Its late return does nothing, and a later text passes over it.
         effects.StepSeconds(1f);
         service.DisplayFloatingCoin(2f);
-        SceneObject shown = Assert.Single(effects.Named("CoinText(Clone)"), c => c.ActiveSelf);
+        SceneObject shown = Assert.Single(effects.Named("CoinText(Clone)"), c => c.IsActive);
         Assert.Equal("+ P2", EffectTemplates.MeshOf(shown).Text);
     }
 

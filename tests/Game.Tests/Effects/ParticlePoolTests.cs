@@ -22,7 +22,7 @@ public sealed class ParticlePoolTests : IDisposable
         {
             List<SceneObject> copies = effects.Named(copy);
             Assert.Equal(10, copies.Count);
-            Assert.All(copies, c => Assert.False(c.ActiveSelf));
+            Assert.All(copies, c => Assert.False(c.IsActive));
         }
     }
 
@@ -34,17 +34,17 @@ public sealed class ParticlePoolTests : IDisposable
         List<SceneObject> made = effects.Named("Tap(Clone)");
 
         service.SpawnTapParticle(new Vector2(100f, 100f));
-        Assert.True(made[0].ActiveSelf);
+        Assert.True(made[0].IsActive);
         effects.Step(8);
         service.SpawnTapParticle(new Vector2(100f, 100f));
-        Assert.True(made[1].ActiveSelf);
+        Assert.True(made[1].IsActive);
 
         // The first goes back after its 0.25 s to the tail, behind the eight never used.
         effects.Step(8);
-        Assert.False(made[0].ActiveSelf);
+        Assert.False(made[0].IsActive);
         service.SpawnTapParticle(new Vector2(100f, 100f));
-        Assert.True(made[2].ActiveSelf);
-        Assert.False(made[0].ActiveSelf);
+        Assert.True(made[2].IsActive);
+        Assert.False(made[0].IsActive);
     }
 
     [Fact]
@@ -56,9 +56,9 @@ public sealed class ParticlePoolTests : IDisposable
         SceneObject coin = effects.Named("Coin(Clone)")[0];
 
         effects.StepSeconds(0.5f - EffectsWorld.Frame);
-        Assert.True(coin.ActiveSelf);
+        Assert.True(coin.IsActive);
         effects.Step();
-        Assert.False(coin.ActiveSelf);
+        Assert.False(coin.IsActive);
     }
 
     [Fact]
@@ -72,9 +72,9 @@ public sealed class ParticlePoolTests : IDisposable
             service.SpawnTapParticle(new Vector2(100f, 100f));
         }
 
-        Assert.Equal(11, effects.Named("Tap(Clone)").Count(c => c.ActiveSelf));
+        Assert.Equal(11, effects.Named("Tap(Clone)").Count(c => c.IsActive));
         effects.StepSeconds(0.25f);
-        Assert.All(effects.Named("Tap(Clone)"), c => Assert.False(c.ActiveSelf));
+        Assert.All(effects.Named("Tap(Clone)"), c => Assert.False(c.IsActive));
 
         // Eleven copies are pooled now: eleven more taps make nothing new.
         for (int i = 0; i < 11; i++)
@@ -142,7 +142,7 @@ public sealed class ParticlePoolTests : IDisposable
         {
             List<SceneObject> copies = effects.Named(Templates[i].Copies);
             Assert.Equal(i == unset ? 0 : 10, copies.Count);
-            Assert.Equal(i == unset ? 0 : 1, copies.Count(c => c.ActiveSelf));
+            Assert.Equal(i == unset ? 0 : 1, copies.Count(c => c.IsActive));
         }
 
         Assert.Empty(log.Entries);
@@ -156,7 +156,7 @@ public sealed class ParticlePoolTests : IDisposable
         service.DisplayFloatingCoin(40f);
 
         SceneObject text = Assert.Single(effects.Named("CoinText(Clone)"));
-        Assert.True(text.ActiveSelf);
+        Assert.True(text.IsActive);
         Assert.Equal("+ P40", EffectTemplates.MeshOf(text).Text);
         effects.Step();
         Assert.Equal(11, effects.Named("CoinText(Clone)").Count);

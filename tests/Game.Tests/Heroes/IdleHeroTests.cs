@@ -158,13 +158,13 @@ public sealed class IdleHeroTests
         hero.UpgradeDPS(2f);
 
         Assert.Equal(GameConfiguration.BaseIdleDamage + 2f, hero.damage);
-        Assert.True(effect.ActiveSelf);
+        Assert.True(effect.IsActive);
         Assert.True(effect.GetComponent<ParticleEffect>()!.IsPlaying);
         Assert.Equal(["ENHANCEDDDDD!"], log.Warnings);
         t.Step(3, Quarter);
-        Assert.True(effect.ActiveSelf);
+        Assert.True(effect.IsActive);
         t.Step(1, Quarter);
-        Assert.False(effect.ActiveSelf);
+        Assert.False(effect.IsActive);
     }
 
     [Theory]
@@ -181,7 +181,7 @@ public sealed class IdleHeroTests
         hero.UpgradeDPS(2.5f);
 
         Assert.Equal(GameConfiguration.BaseIdleDamage + 2.5f, hero.damage);
-        Assert.False(effect?.ActiveSelf ?? false);
+        Assert.False(effect?.IsActive ?? false);
         Assert.Empty(log.Entries);
     }
 
@@ -198,11 +198,11 @@ public sealed class IdleHeroTests
 
         hero.ResumeShooting();
         t.Step(8, Quarter);
-        Assert.True(effect.ActiveSelf);
+        Assert.True(effect.IsActive);
 
         hero.UpgradeDPS(1f);
         t.Step(4, Quarter);
-        Assert.False(effect.ActiveSelf);
+        Assert.False(effect.IsActive);
     }
 
     [Fact]

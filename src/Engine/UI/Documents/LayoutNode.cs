@@ -32,7 +32,7 @@ internal sealed class LayoutNode
             LayoutNodeKind.Label => new Label(Text),
             LayoutNodeKind.Button => new Button(Text),
             LayoutNodeKind.ScrollView => new ScrollView(),
-            LayoutNodeKind.Slider => new Slider { LowValue = Low, HighValue = High, Value = Value },
+            LayoutNodeKind.Slider => new Slider { Minimum = Low, Maximum = High, Value = Value },
             _ => new Element(),
         };
         element.Name = Name;

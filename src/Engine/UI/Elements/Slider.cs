@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>
-/// A horizontal slider from <see cref="LowValue"/> to <see cref="HighValue"/>. It creates two children: a track named
+/// A horizontal slider from <see cref="Minimum"/> to <see cref="Maximum"/>. It creates two children: a track named
 /// <see cref="TrackName"/> and a drag handle named <see cref="DragHandleName"/>, which the layout places by the value.
 /// </summary>
 public sealed class Slider : Element
@@ -38,7 +38,7 @@ public sealed class Slider : Element
     public Element DragHandle { get; }
 
     /// <summary>The value at the left end; the value is kept within the ends.</summary>
-    public float LowValue
+    public float Minimum
     {
         get => low;
         set
@@ -49,7 +49,7 @@ public sealed class Slider : Element
     }
 
     /// <summary>The value at the right end; the value is kept within the ends.</summary>
-    public float HighValue
+    public float Maximum
     {
         get => high;
         set

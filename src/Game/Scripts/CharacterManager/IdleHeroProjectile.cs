@@ -40,7 +40,7 @@ public class IdleHeroProjectile : Component
         float nearestDistance = float.PositiveInfinity;
         foreach (BaseEnemy enemy in FindAll<BaseEnemy>())
         {
-            if (!Alive.Is(enemy) || !enemy.SceneObject.ActiveInHierarchy)
+            if (!Alive.Is(enemy) || !enemy.SceneObject.IsActiveInTree)
             {
                 continue;
             }
@@ -59,7 +59,7 @@ public class IdleHeroProjectile : Component
 
     protected override void OnUpdate()
     {
-        if (!Alive.Is(target) || !target!.SceneObject.ActiveInHierarchy)
+        if (!Alive.Is(target) || !target!.SceneObject.IsActiveInTree)
         {
             Destroy(SceneObject);
             return;

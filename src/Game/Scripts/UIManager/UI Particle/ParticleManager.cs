@@ -231,7 +231,7 @@ public class ParticleManager : Component
     /// <summary>Only a live, active copy goes back, so no copy is ever queued twice.</summary>
     private static void ReturnText(SceneObject text, Queue<SceneObject> queue)
     {
-        if (!Alive.Is(text) || !text.ActiveSelf)
+        if (!Alive.Is(text) || !text.IsActive)
         {
             return;
         }
