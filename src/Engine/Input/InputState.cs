@@ -28,9 +28,6 @@ public sealed class InputState
     /// <summary>The pointer went up this frame.</summary>
     public bool PointerReleased => !current.PointerDown && previousDown;
 
-    /// <summary>The pointer is down this frame.</summary>
-    public bool PointerHeld => current.PointerDown;
-
     /// <summary>The touch at <paramref name="index"/>; only index 0 exists.</summary>
     public Touch GetTouch(int index)
     {

@@ -32,10 +32,6 @@ public sealed class ScriptedInput : IInputSource
         frames.Enqueue(frame);
     }
 
-    /// <summary>Wheel movement in the next frame.</summary>
-    public void Scroll(Vector2 position, float delta) =>
-        frames.Enqueue(new InputFrame { PointerPosition = position, WheelDelta = delta, PointerDown = last.PointerDown });
-
     /// <summary>A whole frame as given.</summary>
     public void Enqueue(InputFrame frame) => frames.Enqueue(frame);
 

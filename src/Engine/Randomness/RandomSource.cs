@@ -40,9 +40,6 @@ public sealed class RandomSource
     /// <summary>An integer in the half-open range [min, max); min itself when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
-    /// <summary>A float in [0, 1].</summary>
-    public float Value() => Range(0f, 1f);
-
     private static int NextSeed()
     {
         int seed = Interlocked.Increment(ref nextSeed);
