@@ -30,13 +30,13 @@ public class GameFrameBenchmarks
     {
         folder = Path.Combine(Path.GetTempPath(), "alamat-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        DataFolder.PersistentDataPath = folder;
+        DataFolder.Location = folder;
         world = new World(AssetStore.FromDefaultLocation(), input);
         world.SetScreenSize(1080f, 1920f);
         world.Scenes.SetBuildList(GameBuildList.Create());
         world.Scenes.LoadNow(GameScene.Name);
         world.Step(FrameTime, frame);
-        Vector2 body = GameManager.Instance!.GetCurrentEnemy()!.GetComponent<Engine.Physics.Collider>()!.WorldBounds.Centre;
+        Vector2 body = GameManager.Instance!.GetCurrentEnemy()!.Get<Engine.Physics.Collider>()!.WorldBounds.Centre;
         enemyOnScreen = world.MainCamera!.WorldToScreen(new Vector3(body, 0f));
 
         // Into the battle: a few seconds of tapping, so that kills, spawns and the first level-ups have happened.

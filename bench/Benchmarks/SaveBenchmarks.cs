@@ -17,7 +17,7 @@ public class SaveBenchmarks
     {
         folder = Path.Combine(Path.GetTempPath(), "alamat-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        DataFolder.PersistentDataPath = folder;
+        DataFolder.Location = folder;
         for (int i = 0; i < 8; i++)
         {
             heroes.Add(new HeroStatsRuntime { heroID = i, heroName = "Hero " + i, heroDamage = 5f * i, heroLevel = i, upgradeCost = 10 * i, isActive = true, weaponType = (WeaponType)(i % 5) });

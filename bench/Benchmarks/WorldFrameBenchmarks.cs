@@ -26,14 +26,14 @@ public class WorldFrameBenchmarks
         Directory.CreateDirectory(folder);
         world = new World(new AssetStore(folder));
         world.SetScreenSize(1080f, 1920f);
-        world.CreateObject("Main Camera").AddComponent<Camera>().OrthographicSize = 5f;
+        world.CreateObject("Main Camera").Attach<Camera>().OrthographicSize = 5f;
 
         // A few textures and sorting orders, interleaved, so both the sort and the texture grouping have work to do.
         Texture[] textures = Enumerable.Range(0, 4).Select(i => Texture.Solid("t" + i, 64, 64, Color.White)).ToArray();
         Random random = new(7);
         for (int i = 0; i < SpriteCount; i++)
         {
-            SpriteRenderer sprite = world.CreateObject("sprite" + i).AddComponent<SpriteRenderer>();
+            SpriteRenderer sprite = world.CreateObject("sprite" + i).Attach<SpriteRenderer>();
             sprite.Sprite = Sprite.FromTexture(textures[i % textures.Length], 64f);
             sprite.SortingOrder = i % 3;
             sprite.FlipX = i % 2 == 0;
@@ -43,7 +43,7 @@ public class WorldFrameBenchmarks
 
         for (int i = 0; i < TextCount; i++)
         {
-            WorldText text = world.CreateObject("text" + i).AddComponent<WorldText>();
+            WorldText text = world.CreateObject("text" + i).Attach<WorldText>();
             text.Font = font;
             text.Text = i % 10 == 0 ? "CRIT!\n" + (i * 37).ToString(CultureInfo.InvariantCulture) : (i * 37).ToString(CultureInfo.InvariantCulture);
             text.FontSize = i % 10 == 0 ? 60 : 40;

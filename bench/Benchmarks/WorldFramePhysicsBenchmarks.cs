@@ -25,7 +25,7 @@ public class WorldFramePhysicsBenchmarks
         {
             SceneObject target = world.CreateObject("collider" + i);
             target.Transform.Position = new Vector3((random.NextSingle() * 20f) - 10f, (random.NextSingle() * 20f) - 10f, 0f);
-            Collider collider = i % 2 == 0 ? target.AddComponent<BoxCollider>() : target.AddComponent<CircleCollider>();
+            Collider collider = i % 2 == 0 ? target.Attach<BoxCollider>() : target.Attach<CircleCollider>();
             collider.IsTrigger = i % 3 == 0;
         }
 

@@ -16,23 +16,23 @@ internal static class DemoBuildList
 
     private static void Build(World world)
     {
-        Camera camera = world.CreateObject("Main Camera").AddComponent<Camera>();
+        Camera camera = world.CreateObject("Main Camera").Attach<Camera>();
         camera.Background = Color.FromBytes(24, 28, 48);
 
         SceneObject gem = world.CreateObject("Gem");
         gem.Transform.Position = new Vector3(0f, 1f, 0f);
-        SpriteRenderer gemSprite = gem.AddComponent<SpriteRenderer>();
+        SpriteRenderer gemSprite = gem.Attach<SpriteRenderer>();
         gemSprite.Sprite = Sprite.FromTexture(DemoArt.Gem(128), pixelsPerUnit: 48f);
 
         SceneObject caption = world.CreateObject("Caption");
         caption.Transform.Position = new Vector3(0f, -2.5f, 0f);
-        WorldText text = caption.AddComponent<WorldText>();
+        WorldText text = caption.Attach<WorldText>();
         text.Font = world.Assets.Load<Font>("DejaVuSans");
         text.FontSize = 45;
         text.Color = Color.FromBytes(250, 226, 160);
         text.Text = "Alamat engine demo\nclick anywhere";
 
-        ParticleEffect sparks = world.CreateObject("Sparks").AddComponent<ParticleEffect>();
+        ParticleEffect sparks = world.CreateObject("Sparks").Attach<ParticleEffect>();
         sparks.Duration = 0.2f;
         sparks.BurstCount = 40;
         sparks.EmissionRate = 60f;
@@ -43,10 +43,10 @@ internal static class DemoBuildList
         sparks.StartColor = Color.FromBytes(255, 214, 90);
         sparks.EndColor = Color.FromBytes(255, 90, 40, 0);
 
-        SoundSource chime = world.CreateObject("Chime").AddComponent<SoundSource>();
+        SoundSource chime = world.CreateObject("Chime").Attach<SoundSource>();
         chime.Clip = DemoArt.Chime();
 
-        DemoController controller = world.CreateObject("Demo").AddComponent<DemoController>();
+        DemoController controller = world.CreateObject("Demo").Attach<DemoController>();
         controller.Gem = gem.Transform;
         controller.Sparks = sparks;
         controller.Chime = chime;

@@ -22,13 +22,13 @@ internal sealed class DemoController : Component
 
     public SoundSource? Chime { get; set; }
 
-    protected override void OnStart() => Log.Info("Demo: started");
+    protected override void OnFirstFrame() => Log.Info("Demo: started");
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (Gem is not null)
         {
-            Gem.Rotation += GemTurnRate * Time.DeltaTime;
+            Gem.Rotation += GemTurnRate * Time.FrameDuration;
         }
 
         if (!Input.PointerPressed)

@@ -14,10 +14,10 @@ internal sealed class PanelToggle : Component
     public const string PanelName = "SamplePanel";
     public const string OpenClass = "bottomsheet-up";
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         // The document is loaded by the layout-document component's creation hook, which has run by now.
-        Element root = GetComponent<LayoutDocument>()?.Root ?? new Element();
+        Element root = Get<LayoutDocument>()?.Root ?? new Element();
         Element? panel = root.Query<Element>(PanelName);
         Button? button = root.Query<Button>(ButtonName);
         if (panel is null || button is null)

@@ -24,7 +24,7 @@ internal static class SampleBuildList
 
     private static void Build(World world)
     {
-        Camera camera = world.CreateObject("Main Camera").AddComponent<Camera>();
+        Camera camera = world.CreateObject("Main Camera").Attach<Camera>();
         camera.Background = Color.FromBytes(12, 16, 24);
 
         if (new AssetStore(ContentFolder).Load<LayoutAsset>(DocumentName) is { } document)
@@ -33,7 +33,7 @@ internal static class SampleBuildList
         }
 
         SceneObject screen = world.CreateObject("Sample Screen");
-        screen.AddComponent<LayoutDocument>().DocumentName = DocumentName;
-        screen.AddComponent<PanelToggle>();
+        screen.Attach<LayoutDocument>().DocumentName = DocumentName;
+        screen.Attach<PanelToggle>();
     }
 }

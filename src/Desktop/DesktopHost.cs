@@ -44,7 +44,7 @@ public sealed class DesktopHost
     /// <summary>Runs until the end; returns the process exit code (0 when all went well).</summary>
     public int Run()
     {
-        DataFolder.PersistentDataPath = options.DataFolder;
+        DataFolder.Location = options.DataFolder;
         using FileLogSink? file = OpenLogFile(Path.Combine(options.DataFolder, LogFileName));
         if (file is null)
         {

@@ -29,7 +29,7 @@ public sealed class GameWindowTests
         Assert.Equal(0, run.WaitForExit());
 
         int levelUps = File.ReadLines(run.LogFile).Count(line => line.Contains(LevelUp, StringComparison.Ordinal));
-        DataFolder.PersistentDataPath = run.DataFolder;
+        DataFolder.Location = run.DataFolder;
         Data saved = SaveSystem.LoadData<Data>("PlayerData")!;
         Assert.True(saved.currentLevel >= 2);
         Assert.Equal(1 + levelUps, saved.currentLevel);

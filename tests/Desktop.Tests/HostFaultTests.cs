@@ -20,7 +20,7 @@ public sealed class HostFaultTests : IDisposable
     public void AFrameThatThrowsIsLoggedWithItsStackAndTheQuitHooksStillRun()
     {
         HostOptions options = new() { DataFolder = folder, Headless = true, Frames = 10 };
-        SceneDefinition scene = new("Only", w => w.CreateObject("saver").AddComponent<QuitLogger>());
+        SceneDefinition scene = new("Only", w => w.CreateObject("saver").Attach<QuitLogger>());
         DesktopHost host = new(options, () => [scene], () => new FailingBackend(failOnFrame: 3));
 
         int exitCode = host.Run();

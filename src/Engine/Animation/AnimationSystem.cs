@@ -15,7 +15,7 @@ public sealed class AnimationSystem
     internal void Update(float deltaTime) => animators.Update(deltaTime, static (animator, dt) =>
     {
         // Not before its creation hook has run (an object made inactive waits for it).
-        if (animator.Created && animator.IsActiveAndEnabled)
+        if (animator.Created && animator.IsInPlay)
         {
             animator.Advance(dt);
         }

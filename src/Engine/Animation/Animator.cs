@@ -61,7 +61,7 @@ public sealed class Animator : Component
     /// Moves to a state. Sprite frames cannot blend, so the state starts from its beginning at once, and
     /// <paramref name="normalizedDuration"/> (the blend length as a fraction of the state being left) changes nothing.
     /// </summary>
-    public void CrossFade(string state, float normalizedDuration) => Request(state, restart: true);
+    public void TransitionTo(string state, float normalizedDuration) => Request(state, restart: true);
 
     /// <summary>Takes this frame's request, moves playback on, fires the events passed and shows the frame.</summary>
     internal void Advance(float deltaTime)
@@ -218,7 +218,7 @@ public sealed class Animator : Component
     {
         if (!Alive.Is(renderer))
         {
-            renderer = GetComponent<SpriteRenderer>();
+            renderer = Get<SpriteRenderer>();
         }
 
         if (renderer is not null)

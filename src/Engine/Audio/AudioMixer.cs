@@ -25,7 +25,7 @@ public sealed class AudioMixer
     /// <summary>The group of that name, or null.</summary>
     public MixerGroup? FindGroup(string name) => groups.GetValueOrDefault(name);
 
-    /// <summary>Exposes a group's volume under a parameter name, for <see cref="SetFloat"/> and <see cref="GetFloat"/>.</summary>
+    /// <summary>Exposes a group's volume under a parameter name, for <see cref="SetLevel"/> and <see cref="TryGetLevel"/>.</summary>
     public void Expose(string parameter, MixerGroup group)
     {
         if (!groups.TryGetValue(group.Name, out MixerGroup? own) || own != group)
@@ -37,7 +37,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Sets an exposed volume in decibels; false, changing nothing, when no parameter has that name.</summary>
-    public bool SetFloat(string name, float decibels)
+    public bool SetLevel(string name, float decibels)
     {
         if (!exposed.TryGetValue(name, out MixerGroup? group))
         {
@@ -49,7 +49,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Reads an exposed volume in decibels; false when no parameter has that name.</summary>
-    public bool GetFloat(string name, out float decibels)
+    public bool TryGetLevel(string name, out float decibels)
     {
         if (exposed.TryGetValue(name, out MixerGroup? group))
         {

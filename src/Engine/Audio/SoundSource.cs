@@ -27,7 +27,7 @@ public sealed class SoundSource : Component
     public MixerGroup? OutputGroup { get; set; }
 
     /// <summary>Starts playing on the source's first frame.</summary>
-    public bool PlayOnStart { get; set; }
+    public bool PlayOnFirstFrame { get; set; }
 
     /// <summary>Whether its sound is being heard now.</summary>
     public bool IsPlaying => voice != NoVoice && device!.IsPlaying(voice);
@@ -81,10 +81,10 @@ public sealed class SoundSource : Component
         }
     }
 
-    /// <summary>Plays on the first frame when <see cref="PlayOnStart"/> is set.</summary>
-    protected override void OnStart()
+    /// <summary>Plays on the first frame when <see cref="PlayOnFirstFrame"/> is set.</summary>
+    protected override void OnFirstFrame()
     {
-        if (PlayOnStart)
+        if (PlayOnFirstFrame)
         {
             Play();
         }

@@ -30,7 +30,7 @@ public abstract class Component
     public string Name => SceneObject.Name;
 
     /// <summary>Live, enabled and on an active object: what the world's every-frame work asks of a component.</summary>
-    internal bool IsActiveAndEnabled => !IsDestroyed && Enabled && SceneObject.IsActiveInTree;
+    internal bool IsInPlay => !IsDestroyed && Enabled && SceneObject.IsActiveInTree;
 
     internal bool Arrived { get; set; }
 
@@ -47,12 +47,12 @@ public abstract class Component
     protected InputState Input => World.Input;
 
     /// <summary>The first component of type <typeparamref name="T"/> on the same object (derived types included), or null.</summary>
-    public T? GetComponent<T>()
-        where T : class => SceneObject.GetComponent<T>();
+    public T? Get<T>()
+        where T : class => SceneObject.Get<T>();
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, depth first; inactive objects only when asked.</summary>
-    public T? GetComponentInTree<T>(bool includeInactive = false)
-        where T : class => SceneObject.GetComponentInTree<T>(includeInactive);
+    public T? GetInTree<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetInTree<T>(includeInactive);
 
     /// <summary>Starts a timed routine; its first step runs now, up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
@@ -87,12 +87,12 @@ public abstract class Component
     }
 
     /// <summary>First-frame hook: runs once, before the component's first every-frame hook, in execution order.</summary>
-    protected virtual void OnStart()
+    protected virtual void OnFirstFrame()
     {
     }
 
     /// <summary>Every-frame hook: runs each frame while enabled and the object is active, in execution order.</summary>
-    protected virtual void OnUpdate()
+    protected virtual void OnFrame()
     {
     }
 
@@ -128,9 +128,9 @@ public abstract class Component
 
     internal void RunCreate() => OnCreate();
 
-    internal void RunStart() => OnStart();
+    internal void RunFirstFrame() => OnFirstFrame();
 
-    internal void RunUpdate() => OnUpdate();
+    internal void RunFrame() => OnFrame();
 
     internal void RunQuit() => OnQuit();
 

@@ -33,7 +33,7 @@ internal static class ComponentCopier
         SceneObject copy = new(source.Name) { Tag = source.Tag };
         if (!source.IsActive)
         {
-            copy.SetActive(false);
+            copy.IsActive = false;
         }
 
         copy.Transform.LocalPosition = source.Transform.LocalPosition;

@@ -36,8 +36,21 @@ public sealed class SceneObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>The object's own active flag.</summary>
-    public bool IsActive => isActive;
+    /// <summary>The object's own active flag; creation hooks waiting on an inactive object run once it is set.</summary>
+    public bool IsActive
+    {
+        get => isActive;
+        set
+        {
+            if (isActive == value)
+            {
+                return;
+            }
+
+            isActive = value;
+            World?.ObjectActivationChanged(this);
+        }
+    }
 
     /// <summary>Active itself and every parent active: only such objects get every-frame hooks and are drawn.</summary>
     public bool IsActiveInTree
@@ -68,37 +81,25 @@ public sealed class SceneObject
     /// <summary>Order of creation in its world, for stable find results.</summary>
     internal long Sequence { get; set; }
 
-    /// <summary>Sets the object's own active flag; creation hooks waiting on an inactive object run once it is active.</summary>
-    public void SetActive(bool active)
-    {
-        if (isActive == active)
-        {
-            return;
-        }
-
-        isActive = active;
-        World?.ObjectActivationChanged(this);
-    }
-
     /// <summary>Adds a component. On a live object outside scene building its creation hook runs at once.</summary>
-    public T AddComponent<T>()
+    public T Attach<T>()
         where T : Component, new()
     {
         T component = new();
-        Attach(component);
+        AttachComponent(component);
         return component;
     }
 
     /// <summary>Adds a component made elsewhere (a subclass with constructor arguments).</summary>
-    public T AddComponent<T>(T component)
+    public T Attach<T>(T component)
         where T : Component
     {
-        Attach(component);
+        AttachComponent(component);
         return component;
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> (derived types included), or null.</summary>
-    public T? GetComponent<T>()
+    public T? Get<T>()
         where T : class
     {
         foreach (Component c in components)
@@ -113,7 +114,7 @@ public sealed class SceneObject
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below it (depth first).</summary>
-    public T? GetComponentInTree<T>(bool includeInactive = false)
+    public T? GetInTree<T>(bool includeInactive = false)
         where T : class
     {
         if (!includeInactive && !isActive)
@@ -121,7 +122,7 @@ public sealed class SceneObject
             return null;
         }
 
-        T? own = GetComponent<T>();
+        T? own = Get<T>();
         if (own is not null)
         {
             return own;
@@ -129,7 +130,7 @@ public sealed class SceneObject
 
         foreach (Transform child in Transform.Children)
         {
-            T? found = child.SceneObject.GetComponentInTree<T>(includeInactive);
+            T? found = child.SceneObject.GetInTree<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -156,7 +157,7 @@ public sealed class SceneObject
         components.Add(component);
     }
 
-    private void Attach(Component component)
+    private void AttachComponent(Component component)
     {
         if (component.SceneObject is not null)
         {

@@ -49,8 +49,8 @@ public sealed class Transform
     /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get => Parent is null ? localPosition : Parent.LocalToWorld(localPosition);
+        set => localPosition = Parent is null ? value : Parent.WorldToLocal(value);
     }
 
     /// <summary>Rotation about z in the world, in degrees.</summary>
@@ -108,7 +108,7 @@ public sealed class Transform
     }
 
     /// <summary>Turns a point local to this transform into world space.</summary>
-    public Vector3 TransformPoint(Vector3 local)
+    public Vector3 LocalToWorld(Vector3 local)
     {
         Vector3 scaled = local * localScale;
         float radians = LocalRotation * (MathF.PI / 180f);
@@ -116,13 +116,13 @@ public sealed class Transform
         float sin = MathF.Sin(radians);
         Vector3 rotated = new(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
         Vector3 inParent = localPosition + rotated;
-        return Parent is null ? inParent : Parent.TransformPoint(inParent);
+        return Parent is null ? inParent : Parent.LocalToWorld(inParent);
     }
 
     /// <summary>Turns a world point into this transform's local space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 WorldToLocal(Vector3 world)
     {
-        Vector3 inParent = Parent is null ? world : Parent.InverseTransformPoint(world);
+        Vector3 inParent = Parent is null ? world : Parent.WorldToLocal(world);
         Vector3 offset = inParent - localPosition;
         float radians = -LocalRotation * (MathF.PI / 180f);
         float cos = MathF.Cos(radians);

@@ -490,7 +490,7 @@ public sealed class World
             foreach (Component c in ordered)
             {
                 // An object destroyed this frame still gets its every-frame hook, but no first frame.
-                if (!c.Started && c.Created && c.IsActiveAndEnabled && !c.SceneObject.IsDestroyPending)
+                if (!c.Started && c.Created && c.IsInPlay && !c.SceneObject.IsDestroyPending)
                 {
                     startBatch.Add(c);
                 }
@@ -506,7 +506,7 @@ public sealed class World
                 if (!c.Started && !c.IsDestroyed)
                 {
                     c.Started = true;
-                    Invoke(c, static x => x.RunStart());
+                    Invoke(c, static x => x.RunFirstFrame());
                 }
             }
         }
@@ -519,11 +519,11 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = ordered[i];
-            if (c.Started && c.IsActiveAndEnabled)
+            if (c.Started && c.IsInPlay)
             {
                 try
                 {
-                    c.RunUpdate();
+                    c.RunFrame();
                 }
                 catch (Exception e)
                 {

@@ -89,7 +89,7 @@ public sealed class WorldRenderer
         for (int t = 0; t < texts.Count; t++)
         {
             WorldText text = texts[t];
-            if (!text.IsActiveAndEnabled || text.Font is not Font font || text.Text.Length == 0)
+            if (!text.IsInPlay || text.Font is not Font font || text.Text.Length == 0)
             {
                 continue;
             }
@@ -123,7 +123,7 @@ public sealed class WorldRenderer
         for (int i = 0; i < sprites.Count; i++)
         {
             SpriteRenderer renderer = sprites[i];
-            if (renderer.Sprite is Sprite sprite && renderer.IsActiveAndEnabled)
+            if (renderer.Sprite is Sprite sprite && renderer.IsInPlay)
             {
                 keys[shown++] = new SpriteDrawKey(renderer.SortingOrder, TextureGroup(sprite.Texture), renderer.Sequence, i);
             }
@@ -143,7 +143,7 @@ public sealed class WorldRenderer
         for (int e = 0; e < effects.Count; e++)
         {
             ParticleEffect effect = effects[e];
-            if (effect.ParticleCount == 0 || !effect.IsActiveAndEnabled)
+            if (effect.ParticleCount == 0 || !effect.IsInPlay)
             {
                 continue;
             }

@@ -14,7 +14,7 @@ public sealed class InputState
     private Vector2 previousPosition;
 
     /// <summary>Fingers on the screen this frame (0 or 1), counting a touch that ended this frame.</summary>
-    public int TouchCount { get; private set; }
+    public int FingerCount { get; private set; }
 
     /// <summary>The raw frame, for the UI and for the program.</summary>
     public InputFrame Frame => current;
@@ -29,14 +29,14 @@ public sealed class InputState
     public bool PointerReleased => !current.PointerDown && previousDown;
 
     /// <summary>The touch at <paramref name="index"/>; only index 0 exists.</summary>
-    public Touch GetTouch(int index)
+    public Touch TouchAt(int index)
     {
-        if (index != 0 || TouchCount == 0)
+        if (index != 0 || FingerCount == 0)
         {
             throw new ArgumentOutOfRangeException(nameof(index), "No touch at that index.");
         }
 
-        TouchPhase phase = PointerPressed ? TouchPhase.Began
+        TouchPhase phase = PointerPressed ? TouchPhase.Pressed
             : PointerReleased ? TouchPhase.Ended
             : current.PointerPosition != previousPosition ? TouchPhase.Moved
             : TouchPhase.Held;
@@ -44,7 +44,7 @@ public sealed class InputState
     }
 
     /// <summary>The key went down in this frame.</summary>
-    public bool GetKeyDown(Key key) => current.WasPressed(key);
+    public bool WasKeyPressed(Key key) => current.WasPressed(key);
 
     /// <summary>Whether the given finger's position is over a shown, pickable UI element.</summary>
     public bool IsPointerOverUi(int fingerId) => fingerId == 0 && pointerOverUi(current.PointerPosition);
@@ -57,6 +57,6 @@ public sealed class InputState
         previousDown = current.PointerDown;
         previousPosition = current.PointerPosition;
         current = frame;
-        TouchCount = current.PointerDown || previousDown ? 1 : 0;
+        FingerCount = current.PointerDown || previousDown ? 1 : 0;
     }
 }

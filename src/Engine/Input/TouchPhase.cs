@@ -4,7 +4,7 @@ namespace Engine.Input;
 public enum TouchPhase
 {
     /// <summary>The finger went down this frame.</summary>
-    Began,
+    Pressed,
 
     /// <summary>Held and moved since last frame.</summary>
     Moved,

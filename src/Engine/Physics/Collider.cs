@@ -22,7 +22,7 @@ public abstract class Collider : Component
     {
         get
         {
-            Vector3 p = Transform.TransformPoint(new Vector3(Offset, 0f));
+            Vector3 p = Transform.LocalToWorld(new Vector3(Offset, 0f));
             return new Vector2(p.X, p.Y);
         }
     }

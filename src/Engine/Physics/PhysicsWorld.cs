@@ -32,7 +32,7 @@ public sealed class PhysicsWorld
     {
         bodies.Update(deltaTime, static (body, dt) =>
         {
-            if (body.IsActiveAndEnabled)
+            if (body.IsInPlay)
             {
                 body.Integrate(dt);
             }
@@ -58,7 +58,7 @@ public sealed class PhysicsWorld
                 }
 
                 // A trigger handler earlier in this step may have switched either one off.
-                if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled)
+                if (!a.IsInPlay || !b.IsInPlay)
                 {
                     continue;
                 }
@@ -87,7 +87,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < count; i++)
         {
             Collider c = colliders[i];
-            shapes[i] = c.IsActiveAndEnabled ? (true, c.WorldShape) : default;
+            shapes[i] = c.IsInPlay ? (true, c.WorldShape) : default;
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class PhysicsWorld
         receivers.AddRange(self.SceneObject.Components);
         foreach (Component component in receivers)
         {
-            if (component.IsDestroyed || !self.IsActiveAndEnabled)
+            if (component.IsDestroyed || !self.IsInPlay)
             {
                 continue;
             }

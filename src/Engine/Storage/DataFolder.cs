@@ -15,7 +15,7 @@ public static class DataFolder
     private static string? path;
 
     /// <summary>The folder in use; resolved from the environment on first use when nobody set it.</summary>
-    public static string PersistentDataPath
+    public static string Location
     {
         get => path ??= Resolve(null);
         set => path = Validate(value);
@@ -44,7 +44,7 @@ public static class DataFolder
     /// <summary>True when <paramref name="candidate"/> lies inside the data folder (or is it).</summary>
     public static bool Contains(string candidate)
     {
-        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(PersistentDataPath));
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Location));
         string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(candidate));
         return full == root || full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }

@@ -4,7 +4,7 @@ namespace Engine.Timing;
 public sealed class GameTime
 {
     /// <summary>Duration of the current frame in seconds.</summary>
-    public float DeltaTime { get; private set; }
+    public float FrameDuration { get; private set; }
 
     /// <summary>
     /// Seconds of game time up to the end of the current frame: every frame's duration so far, this one included,
@@ -20,7 +20,7 @@ public sealed class GameTime
 
     internal void Advance(float deltaTime)
     {
-        DeltaTime = deltaTime;
+        FrameDuration = deltaTime;
         TimeSinceStart += deltaTime;
         FrameCount++;
     }

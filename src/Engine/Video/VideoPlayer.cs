@@ -55,7 +55,7 @@ public sealed class VideoPlayer : Component, IScreenDrawable
 
     void IScreenDrawable.Draw(RenderList list)
     {
-        if (!IsActiveAndEnabled || Clip is null || shown is not Texture frame)
+        if (!IsInPlay || Clip is null || shown is not Texture frame)
         {
             return;
         }

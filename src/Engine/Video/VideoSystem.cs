@@ -14,7 +14,7 @@ public sealed class VideoSystem
     // An end handler may start other players; those made during this pass begin next frame.
     internal void Update(float deltaTime) => players.Update(deltaTime, static (player, dt) =>
     {
-        if (player.IsActiveAndEnabled)
+        if (player.IsInPlay)
         {
             player.Advance(dt);
         }

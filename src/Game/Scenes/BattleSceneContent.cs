@@ -23,12 +23,12 @@ internal static class BattleSceneContent
         SceneObject spawnPoint = world.CreateObject("EnemySpawnPoint");
         spawnPoint.Place(EnemySpawnPosition);
 
-        GameManager manager = world.CreateObject("GameManager").AddComponent<GameManager>();
+        GameManager manager = world.CreateObject("GameManager").Attach<GameManager>();
         manager.heroDatabase = heroes;
         manager.eraConfigs = eras;
         manager.enemySpawnPoint = spawnPoint.Transform;
 
-        world.CreateObject("PrestigeManager").AddComponent<PrestigeManager>();
+        world.CreateObject("PrestigeManager").Attach<PrestigeManager>();
         BuildPlayer(world);
     }
 
@@ -37,13 +37,13 @@ internal static class BattleSceneContent
     {
         SceneObject player = world.CreateObject("Player");
         player.Place(PlayerPosition);
-        player.AddComponent<SpriteRenderer>().SortingOrder = PlayerSortingOrder;
-        Animator animator = player.AddComponent<Animator>();
+        player.Attach<SpriteRenderer>().SortingOrder = PlayerSortingOrder;
+        Animator animator = player.Attach<Animator>();
         animator.Controller = world.Assets.Load<AnimationController>("character/player");
 
         // The character enters the battle in its fighting idle; the resting one comes after a minute untouched.
         animator.Play("CharacterIdle2");
-        player.AddComponent<Character>();
-        player.AddComponent<CharacterAnimation>();
+        player.Attach<Character>();
+        player.Attach<CharacterAnimation>();
     }
 }

@@ -47,7 +47,7 @@ internal static class EffectsSceneContent
     private static void BuildParticles(World world)
     {
         Font? font = world.Assets.Load<Font>(FontName);
-        ParticleManager particles = world.CreateObject("ParticleManager").AddComponent<ParticleManager>();
+        ParticleManager particles = world.CreateObject("ParticleManager").Attach<ParticleManager>();
         particles.tapParticle = TapParticle(world);
         particles.coinParticle = CoinParticle(world);
         particles.floatingDamage = FloatingText<FloatingTextHandler>("FloatingDamage", Vector3.Zero, font, Color.White, 40);
@@ -57,7 +57,7 @@ internal static class EffectsSceneContent
     /// <summary>A quick burst of sparks that shrink and fade where the screen was touched.</summary>
     private static ParticleEffect TapParticle(World world)
     {
-        ParticleEffect spark = new SceneObject("TapParticle").AddComponent<ParticleEffect>();
+        ParticleEffect spark = new SceneObject("TapParticle").Attach<ParticleEffect>();
         spark.Sprite = world.Assets.Load<Sprite>("effects/spark");
         spark.Duration = 0.35f;
         spark.BurstCount = 8;
@@ -74,7 +74,7 @@ internal static class EffectsSceneContent
     /// <summary>Coins thrown up and falling back around a dying enemy.</summary>
     private static ParticleEffect CoinParticle(World world)
     {
-        ParticleEffect coins = new SceneObject("CoinParticle").AddComponent<ParticleEffect>();
+        ParticleEffect coins = new SceneObject("CoinParticle").Attach<ParticleEffect>();
         coins.Sprite = world.Assets.Load<Sprite>("effects/coin");
         coins.Duration = 1f;
         coins.BurstCount = 16;
@@ -95,10 +95,10 @@ internal static class EffectsSceneContent
     {
         SceneObject template = new(name);
         template.Place(position);
-        template.AddComponent<THandler>();
+        template.Attach<THandler>();
         SceneObject label = new("Text");
         label.Transform.SetParent(template.Transform, keepWorldPosition: false);
-        WorldText text = label.AddComponent<WorldText>();
+        WorldText text = label.Attach<WorldText>();
         text.Font = font;
         text.Color = color;
         text.FontSize = fontSize;
@@ -109,7 +109,7 @@ internal static class EffectsSceneContent
     {
         SceneObject firePoint = world.CreateObject("FirePoint");
         firePoint.Place(FirePointPosition);
-        TouchSlash thrower = world.CreateObject("TouchSlash").AddComponent<TouchSlash>();
+        TouchSlash thrower = world.CreateObject("TouchSlash").Attach<TouchSlash>();
         thrower.firepoint = firePoint.Transform;
         thrower.slashEffect = SlashTemplate(world);
     }
@@ -118,16 +118,16 @@ internal static class EffectsSceneContent
     private static SceneObject SlashTemplate(World world)
     {
         SceneObject template = new("SlashEffect");
-        template.AddComponent<SpriteRenderer>().SortingOrder = SlashSortingOrder;
+        template.Attach<SpriteRenderer>().SortingOrder = SlashSortingOrder;
         AnimationController? sheet = world.Assets.Load<AnimationController>("effects/slash");
         if (sheet?.FindState(SlashState) is AnimationState slash)
         {
             sheet.AddEvent(SlashState, slash.Length, nameof(SlashEffect.DestroySelf));
         }
 
-        template.AddComponent<Animator>().Controller = sheet;
-        template.AddComponent<RigidBody>().GravityFactor = 0f;
-        template.AddComponent<SlashEffect>();
+        template.Attach<Animator>().Controller = sheet;
+        template.Attach<RigidBody>().GravityFactor = 0f;
+        template.Attach<SlashEffect>();
         return template;
     }
 
@@ -139,21 +139,21 @@ internal static class EffectsSceneContent
         mixer.Expose("MusicVolume", music);
         mixer.Expose("SoundFXVolume", soundFx);
 
-        SoundSource oneShot = new SceneObject("SoundFxObject").AddComponent<SoundSource>();
+        SoundSource oneShot = new SceneObject("SoundFxObject").Attach<SoundSource>();
         oneShot.OutputGroup = soundFx;
-        world.CreateObject("SoundFxManager").AddComponent<SoundFxManager>().soundFxObject = oneShot;
+        world.CreateObject("SoundFxManager").Attach<SoundFxManager>().soundFxObject = oneShot;
 
-        AudioManager library = world.CreateObject("AudioManager").AddComponent<AudioManager>();
+        AudioManager library = world.CreateObject("AudioManager").Attach<AudioManager>();
         library.buttonSounds = [Clip(world, "menu_click"), Clip(world, "button_click")];
         library.slashSounds = [Clip(world, "slash1"), Clip(world, "slash2"), Clip(world, "slash3")];
         library.hornSound = Clip(world, "boss_horn");
 
-        SoundSource backgroundMusic = world.CreateObject("BackgroundMusic").AddComponent<SoundSource>();
+        SoundSource backgroundMusic = world.CreateObject("BackgroundMusic").Attach<SoundSource>();
         backgroundMusic.Clip = Clip(world, "music_loop");
         backgroundMusic.Loop = true;
         backgroundMusic.Volume = MusicVolume;
         backgroundMusic.OutputGroup = music;
-        backgroundMusic.PlayOnStart = true;
+        backgroundMusic.PlayOnFirstFrame = true;
     }
 
     private static AudioClip? Clip(World world, string name) => world.Assets.Load<AudioClip>(name);
@@ -161,17 +161,17 @@ internal static class EffectsSceneContent
     /// <summary>One picture per era, in era order, and the boss picture, on one fitted background.</summary>
     private static void BuildBackground(World world, int eras)
     {
-        BackgroundManager backgrounds = world.CreateObject("BackgroundManager").AddComponent<BackgroundManager>();
+        BackgroundManager backgrounds = world.CreateObject("BackgroundManager").Attach<BackgroundManager>();
         backgrounds.eraBackgrounds = Enumerable.Range(1, eras).Select(era => world.Assets.Load<Sprite>($"backgrounds/era{era}")).ToArray();
         backgrounds.bossBackground = world.Assets.Load<Sprite>("backgrounds/boss");
 
         // Stored showing the first era where the service places it; the game manager's first frame picks the level's own.
         SceneObject background = world.CreateObject("Background");
         background.Place(new Vector3(0f, backgrounds.yOffset, 0f));
-        SpriteRenderer renderer = background.AddComponent<SpriteRenderer>();
+        SpriteRenderer renderer = background.Attach<SpriteRenderer>();
         renderer.SortingOrder = BackgroundSortingOrder;
         renderer.Sprite = backgrounds.eraBackgrounds.FirstOrDefault();
-        background.AddComponent<BackgroundScaler>();
+        background.Attach<BackgroundScaler>();
         backgrounds.backgroundRenderer = renderer;
     }
 }

@@ -43,11 +43,11 @@ internal static class EnemyTemplates
         where TKind : BaseEnemy, new()
     {
         SceneObject template = new(name) { Tag = "Enemy" };
-        template.AddComponent<TKind>();
-        SpriteRenderer renderer = template.AddComponent<SpriteRenderer>();
+        template.Attach<TKind>();
+        SpriteRenderer renderer = template.Attach<SpriteRenderer>();
         renderer.SortingOrder = SortingOrder;
-        template.AddComponent<Animator>().Controller = sheet;
-        BoxCollider body = template.AddComponent<BoxCollider>();
+        template.Attach<Animator>().Controller = sheet;
+        BoxCollider body = template.Attach<BoxCollider>();
         if (sheet?.DefaultState is AnimationState idle)
         {
             Sprite first = idle.Frames[0];

@@ -13,7 +13,7 @@ public static class GameScene
     /// <summary>The main camera: a portrait view ten units tall, centred on y = 5 where the backgrounds are placed.</summary>
     internal static Camera AddMainCamera(World world)
     {
-        Camera camera = world.CreateObject("Main Camera").AddComponent<Camera>();
+        Camera camera = world.CreateObject("Main Camera").Attach<Camera>();
         camera.OrthographicSize = 5f;
 
         // Dusk blue behind the era pictures, where the view reaches past them.

@@ -16,14 +16,14 @@ public static class HeroSceneContent
 
     public static void Build(World world, HeroDatabase? heroes)
     {
-        ArtifactManager artifacts = world.CreateObject("ArtifactManager").AddComponent<ArtifactManager>();
+        ArtifactManager artifacts = world.CreateObject("ArtifactManager").Attach<ArtifactManager>();
         artifacts.masterArtifactList = DataAssets.LoadArtifacts(world.Assets) ?? new List<ArtifactData>();
 
-        MainWeaponManager weapons = world.CreateObject("MainWeaponManager").AddComponent<MainWeaponManager>();
+        MainWeaponManager weapons = world.CreateObject("MainWeaponManager").Attach<MainWeaponManager>();
         weapons.masterArtifactList = DataAssets.LoadMainWeapons(world.Assets) ?? new List<MainWeaponStats>();
         weapons.weaponList = WeaponObjects(world, weapons.masterArtifactList);
 
-        IdleHeroManager manager = world.CreateObject("IdleHeroManager").AddComponent<IdleHeroManager>();
+        IdleHeroManager manager = world.CreateObject("IdleHeroManager").Attach<IdleHeroManager>();
         manager.heroSpawnList = SpawnList(world, heroes);
     }
 
@@ -84,10 +84,10 @@ public static class HeroSceneContent
             SceneObject weapon = world.CreateObject(name);
             weapon.Place(WeaponPosition, WeaponRotation);
             weapon.Transform.LocalScale = new Vector3(WeaponScale, WeaponScale, 1f);
-            SpriteRenderer renderer = weapon.AddComponent<SpriteRenderer>();
+            SpriteRenderer renderer = weapon.Attach<SpriteRenderer>();
             renderer.Sprite = world.Assets.Load<Sprite>(ContentPictures.Weapon(name));
             renderer.SortingOrder = BattleSceneContent.PlayerSortingOrder - 1;
-            weapon.SetActive(objects.Count == 0);
+            weapon.IsActive = objects.Count == 0;
             objects.Add(weapon);
         }
 

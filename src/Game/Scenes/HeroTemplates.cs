@@ -30,16 +30,16 @@ internal static class HeroTemplates
     {
         SceneObject hero = new(rosterName);
         hero.Transform.LocalScale = new Vector3(HeroScale, HeroScale, 1f);
-        SpriteRenderer renderer = hero.AddComponent<SpriteRenderer>();
+        SpriteRenderer renderer = hero.Attach<SpriteRenderer>();
         renderer.SortingOrder = sortingOrder;
         AnimationController? sheet = assets.Load<AnimationController>(ContentPictures.Hero(rosterName));
-        hero.AddComponent<Animator>().Controller = sheet;
+        hero.Attach<Animator>().Controller = sheet;
         if (sheet?.FindState("IdleHeroAttacking") is AnimationState attack)
         {
             sheet.AddEvent(attack.Name, ShotFrame / attack.FramesPerSecond, nameof(IdleHero.SpawnProjectile));
         }
 
-        IdleHero idle = hero.AddComponent<IdleHero>();
+        IdleHero idle = hero.Attach<IdleHero>();
         idle.heroName = rosterName;
         idle.projectilePrefab = projectile;
         if (template is not null)
@@ -62,9 +62,9 @@ internal static class HeroTemplates
     public static SceneObject Projectile(AssetStore assets, string picture)
     {
         SceneObject shot = new(picture);
-        shot.AddComponent<IdleHeroProjectile>();
-        shot.AddComponent<CircleCollider>().Radius = ProjectileRadius;
-        SpriteRenderer renderer = shot.AddComponent<SpriteRenderer>();
+        shot.Attach<IdleHeroProjectile>();
+        shot.Attach<CircleCollider>().Radius = ProjectileRadius;
+        SpriteRenderer renderer = shot.Attach<SpriteRenderer>();
         renderer.SortingOrder = ProjectileSortingOrder;
         renderer.Sprite = assets.Load<Sprite>("projectiles/" + picture);
         return shot;
@@ -87,10 +87,10 @@ internal static class HeroTemplates
         effect.Transform.SetParent(hero.Transform, keepWorldPosition: false);
         effect.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         Sprite? burst = assets.Load<Sprite>("effects/upgrade");
-        SpriteRenderer glow = effect.AddComponent<SpriteRenderer>();
+        SpriteRenderer glow = effect.Attach<SpriteRenderer>();
         glow.Sprite = burst;
         glow.SortingOrder = sortingOrder;
-        ParticleEffect sparks = effect.AddComponent<ParticleEffect>();
+        ParticleEffect sparks = effect.Attach<ParticleEffect>();
         sparks.Sprite = burst;
         sparks.Duration = 0.6f;
         sparks.BurstCount = 14;
@@ -104,7 +104,7 @@ internal static class HeroTemplates
         sparks.EndSize = 0f;
         sparks.StartColor = new Color(1f, 0.9f, 0.45f, 1f);
         sparks.EndColor = new Color(1f, 0.9f, 0.45f, 0f);
-        effect.SetActive(false);
+        effect.IsActive = false;
         return effect;
     }
 }

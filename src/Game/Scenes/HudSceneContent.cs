@@ -17,21 +17,21 @@ public static class HudSceneContent
     /// <summary>The same HUD over another layout document (tests use variants of the game's).</summary>
     internal static void Build(World world, string documentName)
     {
-        SceneObject ui = world.CreateObject("UIDocument");
-        ui.AddComponent(new LayoutDocument(documentName));
-        UIHandler root = ui.AddComponent<UIHandler>();
-        root.HealthBarDisplay = ui.AddComponent<UIHealthBar>();
-        root.GoldDisplay = ui.AddComponent<UIGoldDisplay>();
-        root.BossTimerDisplay = ui.AddComponent<UIBossTimer>();
-        root.LevelDisplay = ui.AddComponent<UILevelDisplay>();
+        SceneObject ui = world.CreateObject("UI Root");
+        ui.Attach(new LayoutDocument(documentName));
+        UIHandler root = ui.Attach<UIHandler>();
+        root.HealthBarDisplay = ui.Attach<UIHealthBar>();
+        root.GoldDisplay = ui.Attach<UIGoldDisplay>();
+        root.BossTimerDisplay = ui.Attach<UIBossTimer>();
+        root.LevelDisplay = ui.Attach<UILevelDisplay>();
         root.MenuTabDisplay = AddMenuBar(ui, world.Assets);
-        root.AdsDisplay = ui.AddComponent<UIAdsHandler>();
-        root.BannerDisplay = ui.AddComponent<BossBannerController>();
+        root.AdsDisplay = ui.Attach<UIAdsHandler>();
+        root.BannerDisplay = ui.Attach<BossBannerController>();
     }
 
     private static UIMenuTab AddMenuBar(SceneObject ui, AssetStore assets)
     {
-        UIMenuTab menu = ui.AddComponent<UIMenuTab>();
+        UIMenuTab menu = ui.Attach<UIMenuTab>();
         menu.tapDamageDefault = assets.Load<Sprite>("ui/menu/tapdamage");
         menu.tapDamageActive = assets.Load<Sprite>("ui/menu/tapdamage_active");
         menu.heroDPSDefault = assets.Load<Sprite>("ui/menu/herodps");

@@ -96,7 +96,7 @@ public partial class GameManager : Component
         }
 
         currentEnemy = Instantiate(template!, enemySpawnPoint!.Position);
-        currentEnemyScript = currentEnemy.GetComponent<BaseEnemy>();
+        currentEnemyScript = currentEnemy.Get<BaseEnemy>();
         if (Alive.Is(currentEnemyScript))
         {
             float health = SpawnHealth(currentEnemyScript!);
@@ -104,7 +104,7 @@ public partial class GameManager : Component
             currentEnemyScript.currentHealth = health;
         }
 
-        currentEnemy.SetActive(true);
+        currentEnemy.IsActive = true;
         data.lastLevel = data.currentLevel;
         BattleServices.Level?.UpdateLevelDisplay(data.currentLevel);
         if (data.currentLevel % 10 == 0)
@@ -167,7 +167,7 @@ public partial class GameManager : Component
     public IEnumerator<Wait> Respawn(BaseEnemy enemy)
     {
         yield return Wait.Seconds(enemy.respawnDelay);
-        enemy.SceneObject.SetActive(true);
+        enemy.SceneObject.IsActive = true;
         enemy.currentHealth = enemy.maxHealth;
     }
 
@@ -188,7 +188,7 @@ public partial class GameManager : Component
         StartRoutine(DisplayBannerWithDelay());
     }
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         data = LoadSave<Data>(dataFileName) ?? new Data();
         allHeroStats = LoadSave<List<HeroStatsRuntime>>(heroStatsFileName) ?? new List<HeroStatsRuntime>();
@@ -198,7 +198,7 @@ public partial class GameManager : Component
         SpawnEnemy();
     }
 
-    protected override void OnUpdate() => UpdateOnStart();
+    protected override void OnFrame() => UpdateOnStart();
 
     protected override void OnQuit()
     {
@@ -338,7 +338,7 @@ public partial class GameManager : Component
             return;
         }
 
-        BaseEnemy? enemy = currentEnemy!.GetComponent<BaseEnemy>();
+        BaseEnemy? enemy = currentEnemy!.Get<BaseEnemy>();
         if (!Alive.Is(enemy))
         {
             Log.Error("[GameManager] No BaseEnemy script found on the current enemy!");

@@ -29,9 +29,9 @@ public sealed class AnimatorTests : IDisposable
         controller.AddEvent("Spin", 0f, "Begin");
 
         SceneObject hero = world.World.CreateObject("Hero");
-        renderer = hero.AddComponent<SpriteRenderer>();
-        receiver = hero.AddComponent<EventReceiver>();
-        animator = hero.AddComponent<Animator>();
+        renderer = hero.Attach<SpriteRenderer>();
+        receiver = hero.Attach<EventReceiver>();
+        animator = hero.Attach<Animator>();
         animator.Controller = controller;
     }
 
@@ -133,11 +133,11 @@ public sealed class AnimatorTests : IDisposable
         animator.Play("Spin");
         Step(4);
 
-        animator.CrossFade("Spin", 0.05f);
+        animator.TransitionTo("Spin", 0.05f);
         Step();
         Assert.Equal(0f, animator.StateTime);
 
-        animator.CrossFade("Idle", 0.2f);
+        animator.TransitionTo("Idle", 0.2f);
         Step();
         Assert.True(animator.IsPlaying("Idle"));
         Assert.Equal(0f, animator.StateTime);
@@ -167,8 +167,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void Every_component_with_the_method_receives_the_event_and_a_throwing_one_is_logged()
     {
-        receiver.SceneObject.AddComponent<ThrowingReceiver>();
-        EventReceiver second = receiver.SceneObject.AddComponent<EventReceiver>();
+        receiver.SceneObject.Attach<ThrowingReceiver>();
+        EventReceiver second = receiver.SceneObject.Attach<EventReceiver>();
         using LogCapture log = new();
 
         Step(4);

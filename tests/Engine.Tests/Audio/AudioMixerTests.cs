@@ -31,28 +31,28 @@ public sealed class AudioMixerTests : IDisposable
     [InlineData(-144f, 0f)]
     public void A_group_plays_at_ten_to_the_decibels_over_twenty_and_is_silent_from_minus_80(float decibels, float gain)
     {
-        Assert.True(mixer.SetFloat("MusicVolume", decibels));
+        Assert.True(mixer.SetLevel("MusicVolume", decibels));
 
         Assert.Equal(gain, music.Gain, 0.0001f);
-        Assert.True(mixer.GetFloat("MusicVolume", out float read));
+        Assert.True(mixer.TryGetLevel("MusicVolume", out float read));
         Assert.Equal(decibels, read);
     }
 
     [Fact]
     public void An_unexposed_name_is_refused_and_changes_nothing()
     {
-        mixer.SetFloat("MusicVolume", -10f);
+        mixer.SetLevel("MusicVolume", -10f);
 
-        Assert.False(mixer.SetFloat("Music", -80f));
-        Assert.False(mixer.SetFloat("musicvolume", -80f));
-        Assert.False(mixer.GetFloat("MasterVolume", out _));
+        Assert.False(mixer.SetLevel("Music", -80f));
+        Assert.False(mixer.SetLevel("musicvolume", -80f));
+        Assert.False(mixer.TryGetLevel("MasterVolume", out _));
         Assert.Equal(-10f, music.VolumeDecibels);
     }
 
     [Fact]
     public void Building_the_mixer_again_keeps_its_groups_and_their_levels()
     {
-        mixer.SetFloat("MusicVolume", -30f);
+        mixer.SetLevel("MusicVolume", -30f);
 
         MixerGroup again = mixer.AddGroup("Music");
         mixer.Expose("MusicVolume", again);
@@ -69,15 +69,15 @@ public sealed class AudioMixerTests : IDisposable
         source.Loop = true;
         source.Volume = 0.5f;
         source.OutputGroup = music;
-        source.PlayOnStart = true;
+        source.PlayOnFirstFrame = true;
         world.Step();
         Assert.Equal(0.5f, device.GainOf(device.LastVoice));
 
-        mixer.SetFloat("MusicVolume", -20f);
+        mixer.SetLevel("MusicVolume", -20f);
         world.Step();
         Assert.Equal(0.05f, device.GainOf(device.LastVoice), 0.0001f);
 
-        mixer.SetFloat("MusicVolume", -80f);
+        mixer.SetLevel("MusicVolume", -80f);
         world.Step();
         Assert.Equal(0f, device.GainOf(device.LastVoice));
         Assert.True(source.IsPlaying);

@@ -25,11 +25,11 @@ public sealed class SoundSourceTests : IDisposable
         RecordingAudioDevice device = new();
         world.World.Audio.Device = device;
         SceneObject template = new("SoundFXObject");
-        template.AddComponent<SoundSource>().OutputGroup = world.World.Audio.Mixer.AddGroup("SoundFX");
+        template.Attach<SoundSource>().OutputGroup = world.World.Audio.Mixer.AddGroup("SoundFX");
 
         AudioClip clip = world.Assets.Load<AudioClip>("slash1")!;
         SceneObject copy = world.World.Instantiate(template, new System.Numerics.Vector3(1f, 2f, 0f));
-        SoundSource source = copy.GetComponent<SoundSource>()!;
+        SoundSource source = copy.Get<SoundSource>()!;
         source.Clip = clip;
         source.Volume = 1f;
         source.Play();
@@ -70,7 +70,7 @@ public sealed class SoundSourceTests : IDisposable
         first.Clip = world.Assets.Load<AudioClip>("slash1");
         first.Loop = true;
         first.Play();
-        SoundSource second = world.World.Instantiate(first.SceneObject).GetComponent<SoundSource>()!;
+        SoundSource second = world.World.Instantiate(first.SceneObject).Get<SoundSource>()!;
         Assert.False(second.IsPlaying);
         second.Play();
 

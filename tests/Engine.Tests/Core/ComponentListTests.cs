@@ -11,14 +11,14 @@ public sealed class ComponentListTests
         TestWorld t = new();
         ComponentList<Recorder> list = new();
         SceneObject host = t.World.CreateObject("host");
-        list.Register(host.AddComponent<Recorder>());
-        list.Register(host.AddComponent<Plain>());
+        list.Register(host.Attach<Recorder>());
+        list.Register(host.Attach<Plain>());
         List<Recorder> updated = new();
 
         list.Update(0f, (r, _) =>
         {
             updated.Add(r);
-            list.Register(host.AddComponent<Recorder>());
+            list.Register(host.Attach<Recorder>());
         });
 
         Assert.Single(updated);
@@ -30,8 +30,8 @@ public sealed class ComponentListTests
     {
         TestWorld t = new();
         ComponentList<Recorder> list = new();
-        Recorder kept = t.World.CreateObject("kept").AddComponent<Recorder>();
-        Recorder gone = t.World.CreateObject("gone").AddComponent<Recorder>();
+        Recorder kept = t.World.CreateObject("kept").Attach<Recorder>();
+        Recorder gone = t.World.CreateObject("gone").Attach<Recorder>();
         list.Register(kept);
         list.Register(gone);
         t.World.Destroy(gone.SceneObject);

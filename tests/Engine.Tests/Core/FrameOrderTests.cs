@@ -12,10 +12,10 @@ public sealed class FrameOrderTests
         TestWorld t = new();
         List<string> journal = new();
         SceneObject a = t.World.CreateObject("a");
-        a.AddComponent(new BoxCollider());
-        Probe probe = a.AddComponent(new Probe { Journal = journal });
+        a.Attach(new BoxCollider());
+        Probe probe = a.Attach(new Probe { Journal = journal });
         SceneObject b = t.World.CreateObject("b");
-        b.AddComponent(new BoxCollider());
+        b.Attach(new BoxCollider());
         b.Transform.Position = new Vector3(10, 0, 0);
         t.Step();
         journal.Clear();
@@ -44,11 +44,11 @@ public sealed class FrameOrderTests
         TestWorld t = new();
         List<string> journal = new();
         SceneObject a = t.World.CreateObject("a");
-        a.AddComponent(new CircleCollider { Radius = 0.5f });
-        a.AddComponent(new Probe { Journal = journal });
+        a.Attach(new CircleCollider { Radius = 0.5f });
+        a.Attach(new Probe { Journal = journal });
         SceneObject b = t.World.CreateObject("b") ;
         b.Tag = "Enemy";
-        BoxCollider box = b.AddComponent(new BoxCollider { Size = new Vector2(1, 1) });
+        BoxCollider box = b.Attach(new BoxCollider { Size = new Vector2(1, 1) });
         b.Transform.Position = new Vector3(0.9f, 0, 0);
 
         t.Step(3);
@@ -71,7 +71,7 @@ public sealed class FrameOrderTests
     {
         TestWorld t = new();
         SceneObject o = t.World.CreateObject("slash");
-        o.AddComponent(new RigidBody { LinearVelocity = new Vector2(10, -5) });
+        o.Attach(new RigidBody { LinearVelocity = new Vector2(10, -5) });
 
         t.Step(2);
 
@@ -85,7 +85,7 @@ public sealed class FrameOrderTests
 
         public SceneObject? MoveInto { get; set; }
 
-        protected override void OnUpdate()
+        protected override void OnFrame()
         {
             if (MoveInto is not null)
             {
@@ -93,9 +93,9 @@ public sealed class FrameOrderTests
                 MoveInto = null;
             }
 
-            if (Input.TouchCount > 0)
+            if (Input.FingerCount > 0)
             {
-                Journal.Add($"update pressed={Input.GetTouch(0).Phase == Engine.Input.TouchPhase.Began}");
+                Journal.Add($"update pressed={Input.TouchAt(0).Phase == Engine.Input.TouchPhase.Pressed}");
             }
         }
 

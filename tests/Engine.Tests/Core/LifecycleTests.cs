@@ -14,9 +14,9 @@ public sealed class LifecycleTests
         List<string> journal = new();
         t.World.Scenes.SetBuildList([new SceneDefinition("s", w =>
         {
-            w.CreateObject("a").AddComponent(new LateRecorder { Journal = journal, Label = "late" });
-            w.CreateObject("b").AddComponent(new Recorder { Journal = journal, Label = "mid" });
-            w.CreateObject("c").AddComponent(new EarlyRecorder { Journal = journal, Label = "early" });
+            w.CreateObject("a").Attach(new LateRecorder { Journal = journal, Label = "late" });
+            w.CreateObject("b").Attach(new Recorder { Journal = journal, Label = "mid" });
+            w.CreateObject("c").Attach(new EarlyRecorder { Journal = journal, Label = "early" });
         })]);
 
         t.World.Scenes.LoadNow("s");
@@ -34,7 +34,7 @@ public sealed class LifecycleTests
         List<string> journal = new();
         t.World.Scenes.SetBuildList([new SceneDefinition("s", w =>
         {
-            Recorder r = w.CreateObject("a").AddComponent<Recorder>();
+            Recorder r = w.CreateObject("a").Attach<Recorder>();
             r.Journal = journal;
             r.Label = "set-after-add";
         })]);
@@ -50,12 +50,12 @@ public sealed class LifecycleTests
         TestWorld t = new();
         List<string> journal = new();
         SceneObject template = new("enemy");
-        template.AddComponent(new Recorder { Journal = journal, Label = "copy" });
+        template.Attach(new Recorder { Journal = journal, Label = "copy" });
         t.World.Scenes.SetBuildList([new SceneDefinition("s", w =>
         {
-            w.CreateObject("a").AddComponent(new Recorder { Journal = journal, Label = "a" });
+            w.CreateObject("a").Attach(new Recorder { Journal = journal, Label = "a" });
             w.Instantiate(template);
-            w.CreateObject("b").AddComponent(new Recorder { Journal = journal, Label = "b" });
+            w.CreateObject("b").Attach(new Recorder { Journal = journal, Label = "b" });
             journal.Add("built");
         })]);
 
@@ -70,9 +70,9 @@ public sealed class LifecycleTests
         TestWorld t = new();
         List<string> journal = new();
         SceneObject template = new("spawned");
-        template.AddComponent(new Recorder { Journal = journal, Label = "child" });
-        Recorder spawner = t.World.CreateObject("spawner").AddComponent(new Recorder { Journal = journal, Label = "spawner" });
-        spawner.OnUpdateAction = r =>
+        template.Attach(new Recorder { Journal = journal, Label = "child" });
+        Recorder spawner = t.World.CreateObject("spawner").Attach(new Recorder { Journal = journal, Label = "spawner" });
+        spawner.OnFrameAction = r =>
         {
             if (r.World.Time.FrameCount == 1)
             {
@@ -94,9 +94,9 @@ public sealed class LifecycleTests
         TestWorld t = new();
         List<string> journal = new();
         SceneObject template = new("hero");
-        template.AddComponent(new Recorder { Journal = journal, Label = "hero" });
-        t.World.CreateObject("manager").AddComponent(new EarlyRecorder { Journal = journal, Label = "manager", OnStartAction = r => r.World.Instantiate(template) });
-        t.World.CreateObject("ui").AddComponent(new LateRecorder { Journal = journal, Label = "ui" });
+        template.Attach(new Recorder { Journal = journal, Label = "hero" });
+        t.World.CreateObject("manager").Attach(new EarlyRecorder { Journal = journal, Label = "manager", OnFirstFrameAction = r => r.World.Instantiate(template) });
+        t.World.CreateObject("ui").Attach(new LateRecorder { Journal = journal, Label = "ui" });
 
         t.Step();
 
@@ -110,14 +110,14 @@ public sealed class LifecycleTests
     {
         TestWorld t = new();
         List<string> journal = new();
-        Recorder disabled = t.World.CreateObject("d").AddComponent(new Recorder { Journal = journal, Label = "d" });
+        Recorder disabled = t.World.CreateObject("d").Attach(new Recorder { Journal = journal, Label = "d" });
         SceneObject inactive = t.World.CreateObject("i");
-        inactive.AddComponent(new Recorder { Journal = journal, Label = "i" });
+        inactive.Attach(new Recorder { Journal = journal, Label = "i" });
         t.Step();
         journal.Clear();
 
         disabled.Enabled = false;
-        inactive.SetActive(false);
+        inactive.IsActive = false;
         t.Step();
 
         Assert.Empty(journal);
@@ -129,14 +129,14 @@ public sealed class LifecycleTests
         TestWorld t = new();
         List<string> journal = new();
         SceneObject template = new("pooled");
-        template.AddComponent(new Recorder { Journal = journal, Label = "p" });
-        template.SetActive(false);
+        template.Attach(new Recorder { Journal = journal, Label = "p" });
+        template.IsActive = false;
 
         SceneObject copy = t.World.Instantiate(template);
         t.Step();
         Assert.Empty(journal);
 
-        copy.SetActive(true);
+        copy.IsActive = true;
         Assert.Equal(["p.create"], journal);
         t.Step();
         Assert.Equal(["p.create", "p.start", "p.update"], journal);
@@ -149,14 +149,14 @@ public sealed class LifecycleTests
         SceneObject template = new("Enemy") { Tag = "Enemy" };
         SceneObject child = new("Face");
         child.Transform.SetParent(template.Transform);
-        Linker linker = template.AddComponent<Linker>();
+        Linker linker = template.Attach<Linker>();
         linker.Target = child;
         linker.Outside = t.World.CreateObject("outside");
 
         SceneObject copy = t.World.Instantiate(template, new Vector3(2, 3, 0));
         SceneObject copyOfCopy = t.World.Instantiate(copy);
 
-        Linker copied = copy.GetComponent<Linker>()!;
+        Linker copied = copy.Get<Linker>()!;
         Assert.Equal("Enemy(Clone)", copy.Name);
         Assert.Equal("Enemy(Clone)(Clone)", copyOfCopy.Name);
         Assert.Equal("Enemy", copy.Tag);
@@ -172,11 +172,11 @@ public sealed class LifecycleTests
         TestWorld t = new();
         List<string> journal = new();
         SceneObject target = t.World.CreateObject("target");
-        Recorder recorder = target.AddComponent(new Recorder { Journal = journal, Label = "t" });
-        t.World.CreateObject("killer").AddComponent(new EarlyRecorder
+        Recorder recorder = target.Attach(new Recorder { Journal = journal, Label = "t" });
+        t.World.CreateObject("killer").Attach(new EarlyRecorder
         {
             Journal = new List<string>(),
-            OnUpdateAction = r =>
+            OnFrameAction = r =>
             {
                 r.World.Destroy(target);
                 r.World.Destroy(target);
@@ -208,11 +208,11 @@ public sealed class LifecycleTests
     public void FindIncludesDerivedTypesInCreationOrderAndSkipsInactiveUnlessAsked()
     {
         TestWorld t = new();
-        Recorder a = t.World.CreateObject("a").AddComponent<LateRecorder>();
+        Recorder a = t.World.CreateObject("a").Attach<LateRecorder>();
         SceneObject hidden = t.World.CreateObject("b");
-        Recorder b = hidden.AddComponent<Recorder>();
-        Recorder c = t.World.CreateObject("c").AddComponent<EarlyRecorder>();
-        hidden.SetActive(false);
+        Recorder b = hidden.Attach<Recorder>();
+        Recorder c = t.World.CreateObject("c").Attach<EarlyRecorder>();
+        hidden.IsActive = false;
 
         Assert.Equal([a, c], t.World.FindAll<Recorder>());
         Assert.Equal([a, b, c], t.World.FindAll<Recorder>(includeInactive: true));
@@ -226,8 +226,8 @@ public sealed class LifecycleTests
         TestWorld t = new();
         using LogCapture log = new();
         List<string> journal = new();
-        t.World.CreateObject("bad").AddComponent(new EarlyRecorder { Journal = journal, Label = "bad", OnUpdateAction = _ => throw new InvalidOperationException("boom") });
-        t.World.CreateObject("good").AddComponent(new Recorder { Journal = journal, Label = "good" });
+        t.World.CreateObject("bad").Attach(new EarlyRecorder { Journal = journal, Label = "bad", OnFrameAction = _ => throw new InvalidOperationException("boom") });
+        t.World.CreateObject("good").Attach(new Recorder { Journal = journal, Label = "good" });
 
         t.Step(2);
 
@@ -240,9 +240,9 @@ public sealed class LifecycleTests
     {
         TestWorld t = new();
         List<string> journal = new();
-        t.World.CreateObject("a").AddComponent(new Recorder { Journal = journal, Label = "a" });
+        t.World.CreateObject("a").Attach(new Recorder { Journal = journal, Label = "a" });
         SceneObject b = t.World.CreateObject("b");
-        b.AddComponent(new Recorder { Journal = journal, Label = "b" });
+        b.Attach(new Recorder { Journal = journal, Label = "b" });
         t.Step();
         journal.Clear();
 

@@ -9,22 +9,22 @@ internal class Recorder : Component
 
     public string Label { get; set; } = "r";
 
-    public Action<Recorder>? OnStartAction { get; set; }
+    public Action<Recorder>? OnFirstFrameAction { get; set; }
 
-    public Action<Recorder>? OnUpdateAction { get; set; }
+    public Action<Recorder>? OnFrameAction { get; set; }
 
     protected override void OnCreate() => Journal.Add($"{Label}.create");
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         Journal.Add($"{Label}.start");
-        OnStartAction?.Invoke(this);
+        OnFirstFrameAction?.Invoke(this);
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         Journal.Add($"{Label}.update");
-        OnUpdateAction?.Invoke(this);
+        OnFrameAction?.Invoke(this);
     }
 
     protected override void OnQuit() => Journal.Add($"{Label}.quit");

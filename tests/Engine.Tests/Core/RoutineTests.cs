@@ -9,7 +9,7 @@ public sealed class RoutineTests
     public void FirstStepRunsAtOnceAndASecondsWaitResumesOnTheFirstFrameAtOrPastItsTime()
     {
         TestWorld t = new();
-        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        Host host = t.World.CreateObject("host").Attach<Host>();
         t.Step();
         List<long> frames = new();
 
@@ -35,7 +35,7 @@ public sealed class RoutineTests
     public void ZeroOrNegativeSecondWaitStillWaitsOneFrame(float seconds)
     {
         TestWorld t = new();
-        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        Host host = t.World.CreateObject("host").Attach<Host>();
         int count = 0;
 
         host.StartRoutine(Forever());
@@ -58,7 +58,7 @@ public sealed class RoutineTests
     {
         TestWorld t = new();
         List<string> journal = new();
-        Recorder host = t.World.CreateObject("host").AddComponent(new Recorder { Journal = journal, Label = "hook" });
+        Recorder host = t.World.CreateObject("host").Attach(new Recorder { Journal = journal, Label = "hook" });
         t.Step();
         journal.Clear();
 
@@ -81,7 +81,7 @@ public sealed class RoutineTests
     public void StopByHandleEndsOneRoutineAndStoppingAnEndedOneIsHarmless()
     {
         TestWorld t = new();
-        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        Host host = t.World.CreateObject("host").Attach<Host>();
         int a = 0;
         int b = 0;
         Routine first = host.StartRoutine(Count(() => a++));
@@ -101,8 +101,8 @@ public sealed class RoutineTests
     {
         TestWorld t = new();
         SceneObject o = t.World.CreateObject("host");
-        Host mine = o.AddComponent<Host>();
-        Host other = o.AddComponent<Host>();
+        Host mine = o.Attach<Host>();
+        Host other = o.Attach<Host>();
         int a = 0;
         int b = 0;
         mine.StartRoutine(Count(() => a++));
@@ -120,7 +120,7 @@ public sealed class RoutineTests
     {
         TestWorld t = new();
         SceneObject o = t.World.CreateObject("host");
-        Host host = o.AddComponent<Host>();
+        Host host = o.Attach<Host>();
         int count = 0;
         Routine routine = host.StartRoutine(Count(() => count++));
 
@@ -136,7 +136,7 @@ public sealed class RoutineTests
     public void RoutineStoppedFromInsideItsOwnStepRunsToItsNextWaitThenNeverResumes()
     {
         TestWorld t = new();
-        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        Host host = t.World.CreateObject("host").Attach<Host>();
         List<string> journal = new();
         Routine? self = null;
         self = host.StartRoutine(Steps());
@@ -161,7 +161,7 @@ public sealed class RoutineTests
     {
         TestWorld t = new();
         using LogCapture log = new();
-        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        Host host = t.World.CreateObject("host").Attach<Host>();
         Routine routine = host.StartRoutine(Throws());
         t.Step();
 
@@ -184,7 +184,7 @@ public sealed class RoutineTests
     {
         TestWorld t = new();
         using LogCapture log = new();
-        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        Host host = t.World.CreateObject("host").Attach<Host>();
         TrackedSteps steps = new(failOnStep: ending == "threw" ? 2 : 0, lastStep: ending == "finished" ? 2 : int.MaxValue);
         Routine routine = host.StartRoutine(steps);
 
@@ -208,7 +208,7 @@ public sealed class RoutineTests
     {
         TestWorld t = new();
         using LogCapture log = new();
-        Host host = t.World.CreateObject("host").AddComponent<Host>();
+        Host host = t.World.CreateObject("host").Attach<Host>();
         host.StartRoutine(new TrackedSteps(failOnStep: 0, lastStep: int.MaxValue, failToDispose: true)).Stop();
         int ticks = 0;
         host.StartRoutine(Count(() => ticks++));

@@ -68,10 +68,10 @@ public sealed class SceneLoadTests
             new SceneDefinition("first", w =>
             {
                 kept = w.CreateObject("ads");
-                kept.AddComponent(new Recorder { Journal = journal, Label = "ads" });
+                kept.Attach(new Recorder { Journal = journal, Label = "ads" });
                 w.KeepAcrossLoads(kept);
                 dropped = w.CreateObject("enemy");
-                dropped.AddComponent(new Recorder { Journal = journal, Label = "enemy" });
+                dropped.Attach(new Recorder { Journal = journal, Label = "enemy" });
             }),
             new SceneDefinition("second", w => w.CreateObject("fresh")),
         ]);
@@ -96,13 +96,13 @@ public sealed class SceneLoadTests
         t.World.Scenes.SetBuildList([
             new SceneDefinition("first", w =>
             {
-                w.CreateObject("loader").AddComponent(new Recorder
+                w.CreateObject("loader").Attach(new Recorder
                 {
                     Journal = journal,
                     Label = "loader",
-                    OnUpdateAction = r => r.World.Scenes.LoadNow("second"),
+                    OnFrameAction = r => r.World.Scenes.LoadNow("second"),
                 });
-                w.CreateObject("enemy").AddComponent(new Recorder { Journal = journal, Label = "enemy" });
+                w.CreateObject("enemy").Attach(new Recorder { Journal = journal, Label = "enemy" });
             }),
             new SceneDefinition("second", w => w.CreateObject("fresh")),
         ]);

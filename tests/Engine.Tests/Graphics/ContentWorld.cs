@@ -22,7 +22,7 @@ internal sealed class ContentWorld : IDisposable
         Directory.CreateDirectory(Root);
         World = new World(new AssetStore(Root));
         World.SetScreenSize(ScreenWidth, ScreenHeight);
-        Camera = World.CreateObject("Main Camera").AddComponent<Camera>();
+        Camera = World.CreateObject("Main Camera").Attach<Camera>();
         Camera.OrthographicSize = 5f;
     }
 
@@ -60,7 +60,7 @@ internal sealed class ContentWorld : IDisposable
     {
         SceneObject target = World.CreateObject(name);
         target.Transform.Position = position;
-        return target.AddComponent<T>();
+        return target.Attach<T>();
     }
 
     public void Dispose()

@@ -74,9 +74,9 @@ public sealed class ParticleEffectTests : IDisposable
         effect.Play();
         world.Step();
 
-        effect.SceneObject.SetActive(false);
+        effect.SceneObject.IsActive = false;
         world.Step();
-        effect.SceneObject.SetActive(true);
+        effect.SceneObject.IsActive = true;
         world.Step();
 
         Assert.False(effect.IsPlaying);
@@ -88,21 +88,21 @@ public sealed class ParticleEffectTests : IDisposable
     public void A_pooled_copy_played_again_elsewhere_looks_fresh()
     {
         SceneObject template = new("TapParticle");
-        Burst(template.AddComponent<ParticleEffect>());
+        Burst(template.Attach<ParticleEffect>());
         SceneObject copy = world.World.Instantiate(template);
-        copy.SetActive(false);
-        ParticleEffect effect = copy.GetComponent<ParticleEffect>()!;
+        copy.IsActive = false;
+        ParticleEffect effect = copy.Get<ParticleEffect>()!;
 
         // First use at one spot, returned to the pool halfway through.
-        copy.SetActive(true);
+        copy.IsActive = true;
         copy.Transform.Position = new Vector3(-2f, 0f, 0f);
         effect.Play();
         world.Step(10);
-        copy.SetActive(false);
+        copy.IsActive = false;
         world.Step();
 
         // Second use at another spot: a full new burst there and nothing left at the first.
-        copy.SetActive(true);
+        copy.IsActive = true;
         copy.Transform.Position = new Vector3(2f, 0f, 0f);
         effect.Play();
         world.Step();
@@ -120,7 +120,7 @@ public sealed class ParticleEffectTests : IDisposable
         left.Play();
         world.Step();
 
-        ParticleEffect right = world.World.Instantiate(left.SceneObject, new Vector3(1f, 0f, 0f)).GetComponent<ParticleEffect>()!;
+        ParticleEffect right = world.World.Instantiate(left.SceneObject, new Vector3(1f, 0f, 0f)).Get<ParticleEffect>()!;
         Assert.False(right.IsPlaying);
         Assert.Equal(0, right.ParticleCount);
         right.Play();

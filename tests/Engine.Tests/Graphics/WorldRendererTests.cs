@@ -102,7 +102,7 @@ public sealed class WorldRendererTests : IDisposable
     public void Hidden_sprites_are_not_drawn()
     {
         SceneObject parent = world.World.CreateObject("parent");
-        SpriteRenderer underInactive = world.World.CreateObject("child", parent.Transform).AddComponent<SpriteRenderer>();
+        SpriteRenderer underInactive = world.World.CreateObject("child", parent.Transform).Attach<SpriteRenderer>();
         SpriteRenderer disabled = world.Add<SpriteRenderer>("disabled");
         SpriteRenderer empty = world.Add<SpriteRenderer>("empty");
         SpriteRenderer destroyed = world.Add<SpriteRenderer>("destroyed");
@@ -111,7 +111,7 @@ public sealed class WorldRendererTests : IDisposable
             r.Sprite = Sprite.FromTexture(texture);
         }
 
-        parent.SetActive(false);
+        parent.IsActive = false;
         disabled.Enabled = false;
         empty.Sprite = null;
         world.World.Destroy(destroyed.SceneObject);
@@ -125,7 +125,7 @@ public sealed class WorldRendererTests : IDisposable
     public void Nothing_of_the_world_is_drawn_without_a_camera()
     {
         world.Add<SpriteRenderer>("box").Sprite = Sprite.FromTexture(texture);
-        world.Camera.SceneObject.SetActive(false);
+        world.Camera.SceneObject.IsActive = false;
 
         world.Step();
 

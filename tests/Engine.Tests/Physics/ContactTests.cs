@@ -29,7 +29,7 @@ public sealed class ContactTests
         TestWorld t = new();
         SceneObject a = t.World.CreateObject("a");
         Add(a, first);
-        a.AddComponent(new ContactLog());
+        a.Attach(new ContactLog());
         SceneObject b = t.World.CreateObject("b");
         b.Transform.Position = new Vector3(x, 0f, 0f);
         b.Transform.LocalScale = new Vector3(scale, scale, 1f);
@@ -37,7 +37,7 @@ public sealed class ContactTests
 
         t.Step();
 
-        Assert.Equal(touch ? ["b"] : [], a.GetComponent<ContactLog>()!.Names);
+        Assert.Equal(touch ? ["b"] : [], a.Get<ContactLog>()!.Names);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public sealed class ContactTests
     {
         TestWorld t = new();
         SceneObject a = t.World.CreateObject("a");
-        a.AddComponent(new BoxCollider());
-        ContactLog log = a.AddComponent(new ContactLog());
+        a.Attach(new BoxCollider());
+        ContactLog log = a.Attach(new ContactLog());
         SceneObject b = t.World.CreateObject("b");
-        b.AddComponent(new BoxCollider());
+        b.Attach(new BoxCollider());
         SceneObject c = t.World.CreateObject("c");
-        c.AddComponent(new BoxCollider());
-        log.OnContact = _ => a.SetActive(false);
+        c.Attach(new BoxCollider());
+        log.OnContact = _ => a.IsActive = false;
 
         t.Step();
 
@@ -64,11 +64,11 @@ public sealed class ContactTests
         float size = float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
         if (parts[0] == "box")
         {
-            target.AddComponent(new BoxCollider { Size = new Vector2(size, size) });
+            target.Attach(new BoxCollider { Size = new Vector2(size, size) });
         }
         else
         {
-            target.AddComponent(new CircleCollider { Radius = size });
+            target.Attach(new CircleCollider { Radius = size });
         }
     }
 

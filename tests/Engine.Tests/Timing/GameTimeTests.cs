@@ -10,9 +10,9 @@ public sealed class GameTimeTests
     {
         TestWorld t = new();
         List<(long Frame, float Delta, double Since)> readings = new();
-        t.World.CreateObject("clock reader").AddComponent(new Recorder
+        t.World.CreateObject("clock reader").Attach(new Recorder
         {
-            OnUpdateAction = r => readings.Add((r.World.Time.FrameCount, r.World.Time.DeltaTime, r.World.Time.TimeSinceStart)),
+            OnFrameAction = r => readings.Add((r.World.Time.FrameCount, r.World.Time.FrameDuration, r.World.Time.TimeSinceStart)),
         });
 
         t.Step(1, 0.1f);

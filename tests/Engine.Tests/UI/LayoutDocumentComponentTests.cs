@@ -21,7 +21,7 @@ public sealed class LayoutDocumentComponentTests : IDisposable
     public void TheRootIsShownFromCreationUntilTheObjectIsDestroyed()
     {
         SceneObject ui = world.CreateObject("UI");
-        LayoutDocument document = ui.AddComponent(new LayoutDocument("Game"));
+        LayoutDocument document = ui.Attach(new LayoutDocument("Game"));
 
         Element root = document.Root;
         Assert.NotNull(root.Query<Element>("BossBanner"));
@@ -38,13 +38,13 @@ public sealed class LayoutDocumentComponentTests : IDisposable
     public void RenamingALiveDocumentSwapsItsTreeAndEachCopyHasItsOwn()
     {
         SceneObject ui = world.CreateObject("UI");
-        LayoutDocument document = ui.AddComponent(new LayoutDocument("Game"));
+        LayoutDocument document = ui.Attach(new LayoutDocument("Game"));
 
         document.DocumentName = "Other";
         Assert.NotNull(document.Root.Query<Element>("Sheet"));
         Assert.Equal([document.Root], world.Ui.Roots);
 
-        LayoutDocument copy = world.Instantiate(ui).GetComponent<LayoutDocument>()!;
+        LayoutDocument copy = world.Instantiate(ui).Get<LayoutDocument>()!;
         Assert.NotSame(document.Root, copy.Root);
         Assert.Equal([document.Root, copy.Root], world.Ui.Roots);
     }
@@ -54,7 +54,7 @@ public sealed class LayoutDocumentComponentTests : IDisposable
     {
         using Engine.Diagnostics.LogCapture log = new();
 
-        LayoutDocument document = world.CreateObject("UI").AddComponent(new LayoutDocument("Absent"));
+        LayoutDocument document = world.CreateObject("UI").Attach(new LayoutDocument("Absent"));
 
         Assert.Empty(document.Root.Children);
         Assert.Null(document.Root.Query<Element>("BossBanner"));

@@ -112,7 +112,7 @@ public sealed class VideoPlayerTests : IDisposable
     {
         VideoPlayer player = Player(new VideoClip("intro2", 8f, 4));
         player.Play();
-        player.SceneObject.SetActive(false);
+        player.SceneObject.IsActive = false;
 
         world.Step(10, Frame);
 
@@ -152,7 +152,7 @@ public sealed class VideoPlayerTests : IDisposable
     private VideoPlayer Player(VideoClip clip)
     {
         SceneObject screen = world.World.CreateObject("Video");
-        VideoPlayer player = screen.AddComponent<VideoPlayer>();
+        VideoPlayer player = screen.Attach<VideoPlayer>();
         player.Clip = clip;
         player.ClipEnded += p => ended.Add((p, world.World.Time.FrameCount));
         return player;

@@ -19,10 +19,10 @@ internal static class BattleScene
             GameScene.AddMainCamera(world);
             SceneObject spawnPoint = world.CreateObject("EnemySpawnPoint");
             spawnPoint.Place(BattleSceneContent.EnemySpawnPosition);
-            GameManager manager = world.CreateObject("GameManager").AddComponent<GameManager>();
+            GameManager manager = world.CreateObject("GameManager").Attach<GameManager>();
             manager.eraConfigs = (eras ?? [Era(10)]).ToList();
             manager.enemySpawnPoint = spawnPoint.Transform;
-            world.CreateObject("PrestigeManager").AddComponent<PrestigeManager>();
+            world.CreateObject("PrestigeManager").Attach<PrestigeManager>();
             if (withCharacter)
             {
                 BattleSceneContent.BuildPlayer(world);
@@ -30,7 +30,7 @@ internal static class BattleScene
 
             if (artifacts is not null)
             {
-                world.CreateObject("ArtifactManager").AddComponent<ArtifactManager>().masterArtifactList = artifacts.ToList();
+                world.CreateObject("ArtifactManager").Attach<ArtifactManager>().masterArtifactList = artifacts.ToList();
             }
 
             if (withHud)

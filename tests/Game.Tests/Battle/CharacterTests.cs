@@ -70,7 +70,7 @@ public sealed class CharacterTests
     {
         using GameHarness game = new(BattleScene.Create(withCharacter: true));
         game.Step();
-        Animator animator = game.World.FindFirst<CharacterAnimation>()!.GetComponent<Animator>()!;
+        Animator animator = game.World.FindFirst<CharacterAnimation>()!.Get<Animator>()!;
         Assert.Equal("CharacterIdle2", animator.CurrentState);
 
         game.TapEnemy();
@@ -94,7 +94,7 @@ public sealed class CharacterTests
     {
         using GameHarness game = new(BattleScene.Create(withCharacter: true));
         game.Step();
-        Animator animator = game.World.FindFirst<CharacterAnimation>()!.GetComponent<Animator>()!;
+        Animator animator = game.World.FindFirst<CharacterAnimation>()!.Get<Animator>()!;
 
         game.StepSeconds(59.9f);
         Assert.Equal("CharacterIdle2", animator.CurrentState);

@@ -230,8 +230,8 @@ public sealed class EnemyTests
         SaveSystem.SaveData(new Data { damage = 100f, critChance = -1f }, "PlayerData");
         game.Step();
         BaseEnemy dead = game.Enemy!;
-        Collider body = dead.GetComponent<Collider>()!;
-        Engine.Graphics.SpriteRenderer sprite = dead.GetComponent<Engine.Graphics.SpriteRenderer>()!;
+        Collider body = dead.Get<Collider>()!;
+        Engine.Graphics.SpriteRenderer sprite = dead.Get<Engine.Graphics.SpriteRenderer>()!;
 
         game.TapEnemy();
         Assert.False(body.Enabled);

@@ -100,13 +100,13 @@ public sealed class GameSceneTests : IDisposable
             {
                 Assert.NotNull(template);
                 Assert.Equal("Enemy", template!.Tag);
-                Engine.Animation.Animator animator = template.GetComponent<Engine.Animation.Animator>()!;
+                Engine.Animation.Animator animator = template.Get<Engine.Animation.Animator>()!;
                 Assert.All(["MonsterIdle", "MonsterHurt", "MonsterSpoof"], state => Assert.True(animator.HasState(state), $"{template.Name} lacks {state}"));
-                Assert.NotNull(template.GetComponent<Engine.Graphics.SpriteRenderer>()!.Sprite);
-                Assert.NotNull(template.GetComponent<Engine.Physics.BoxCollider>());
+                Assert.NotNull(template.Get<Engine.Graphics.SpriteRenderer>()!.Sprite);
+                Assert.NotNull(template.Get<Engine.Physics.BoxCollider>());
             }
 
-            Assert.IsType<BossEnemy>(era.bossEnemyPrefab!.GetComponent<BaseEnemy>());
+            Assert.IsType<BossEnemy>(era.bossEnemyPrefab!.Get<BaseEnemy>());
         }
     }
 }

@@ -243,7 +243,7 @@ public sealed class LevelLoopTests
         GameManager first = game.Game;
         using LogCapture log = new();
 
-        game.World.CreateObject("Another").AddComponent<GameManager>();
+        game.World.CreateObject("Another").Attach<GameManager>();
         game.StepSeconds(1.1f);
 
         Assert.Same(first, GameManager.Instance);

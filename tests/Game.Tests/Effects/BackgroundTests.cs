@@ -18,8 +18,8 @@ public sealed class BackgroundTests : IDisposable
     {
         SceneObject background = effects.World.CreateObject("Background");
         background.Place(new Vector3(0.5f, -2f, 3f));
-        renderer = background.AddComponent<SpriteRenderer>();
-        background.AddComponent<BackgroundScaler>();
+        renderer = background.Attach<SpriteRenderer>();
+        background.Attach<BackgroundScaler>();
         service = effects.Add<BackgroundManager>("BackgroundManager");
         service.eraBackgrounds = eras;
         service.bossBackground = boss;
@@ -175,7 +175,7 @@ public sealed class BackgroundTests : IDisposable
     private void BannerDisplay()
     {
         UIHandler root = effects.Add<UIHandler>("UIHandler");
-        root.BannerDisplay = root.SceneObject.AddComponent<BossBannerController>();
+        root.BannerDisplay = root.SceneObject.Attach<BossBannerController>();
     }
 
     /// <summary>The picture shown on each level from <paramref name="first"/> to <paramref name="last"/>, as the game manager asks for it.</summary>

@@ -7,7 +7,7 @@ internal static class EffectTemplates
 {
     public static ParticleEffect Particle(string name, float duration)
     {
-        ParticleEffect effect = new SceneObject(name).AddComponent<ParticleEffect>();
+        ParticleEffect effect = new SceneObject(name).Attach<ParticleEffect>();
         effect.Duration = duration;
         effect.Lifetime = duration;
         return effect;
@@ -18,7 +18,7 @@ internal static class EffectTemplates
         where THandler : Component, new()
     {
         SceneObject template = Text(name, position);
-        template.AddComponent<THandler>();
+        template.Attach<THandler>();
         return template;
     }
 
@@ -28,11 +28,11 @@ internal static class EffectTemplates
         template.Place(position);
         SceneObject label = new("Text");
         label.Transform.SetParent(template.Transform, keepWorldPosition: false);
-        label.AddComponent<WorldText>();
+        label.Attach<WorldText>();
         return template;
     }
 
-    public static WorldText MeshOf(SceneObject text) => text.Transform.GetChild(0).SceneObject.GetComponent<WorldText>()!;
+    public static WorldText MeshOf(SceneObject text) => text.Transform.GetChild(0).SceneObject.Get<WorldText>()!;
 
     /// <summary>An effects service with all four templates (tap 0.25 s, coin 0.5 s), as the scene's copies name them.</summary>
     public static ParticleManager Service(EffectsWorld world)

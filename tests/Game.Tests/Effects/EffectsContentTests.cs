@@ -34,7 +34,7 @@ public sealed class EffectsContentTests : IDisposable
         Assert.All(backgrounds.eraBackgrounds, Assert.NotNull);
         Assert.NotNull(backgrounds.bossBackground);
         SpriteRenderer background = backgrounds.backgroundRenderer!;
-        Assert.NotNull(background.GetComponent<BackgroundScaler>());
+        Assert.NotNull(background.Get<BackgroundScaler>());
         List<SpriteRenderer> others = game.World.FindAll<SpriteRenderer>().Where(r => r != background).ToList();
         Assert.NotEmpty(others);
         Assert.All(others, r => Assert.True(r.SortingOrder > background.SortingOrder, $"\"{r.Name}\" is drawn behind the background."));
@@ -48,7 +48,7 @@ public sealed class EffectsContentTests : IDisposable
     {
         effects.BuildEffects();
 
-        AnimationState slash = TouchSlash.Instance!.slashEffect!.GetComponent<Animator>()!.Controller!.FindState("Slash")!;
+        AnimationState slash = TouchSlash.Instance!.slashEffect!.Get<Animator>()!.Controller!.FindState("Slash")!;
 
         Assert.False(slash.Loop);
         Assert.Equal(new AnimationEvent(slash.Length, nameof(SlashEffect.DestroySelf)), slash.Events[^1]);
@@ -61,16 +61,16 @@ public sealed class EffectsContentTests : IDisposable
         effects.Step();
         AudioMixer mixer = effects.World.Audio.Mixer;
 
-        Assert.True(mixer.SetFloat("MusicVolume", -10f));
-        Assert.True(mixer.SetFloat("SoundFXVolume", -20f));
+        Assert.True(mixer.SetLevel("MusicVolume", -10f));
+        Assert.True(mixer.SetLevel("SoundFXVolume", -20f));
         Assert.Equal(-10f, mixer.FindGroup(EffectsSceneContent.MusicGroup)!.VolumeDecibels);
         Assert.Equal(-20f, mixer.FindGroup(EffectsSceneContent.SoundFxGroup)!.VolumeDecibels);
-        SoundSource music = effects.Named("BackgroundMusic")[0].GetComponent<SoundSource>()!;
+        SoundSource music = effects.Named("BackgroundMusic")[0].Get<SoundSource>()!;
         Assert.True(music is { Loop: true, IsPlaying: true });
         Assert.Same(mixer.FindGroup(EffectsSceneContent.MusicGroup), music.OutputGroup);
 
         AudioManager.instance!.PlayButtonSound();
-        SoundSource click = effects.Named("SoundFxObject(Clone)")[0].GetComponent<SoundSource>()!;
+        SoundSource click = effects.Named("SoundFxObject(Clone)")[0].Get<SoundSource>()!;
         Assert.Same(mixer.FindGroup(EffectsSceneContent.SoundFxGroup), click.OutputGroup);
     }
 }

@@ -17,9 +17,9 @@ public sealed class EffectsInBattleTests
         game.TapEnemy();
 
         Assert.Single(Shown(game, "SlashEffect(Clone)"));
-        Assert.True(Assert.Single(Shown(game, "TapParticle(Clone)")).GetComponent<ParticleEffect>()!.IsPlaying);
+        Assert.True(Assert.Single(Shown(game, "TapParticle(Clone)")).Get<ParticleEffect>()!.IsPlaying);
         Assert.Equal("7", TextOf(Assert.Single(Shown(game, "FloatingDamage(Clone)"))));
-        SoundSource sound = Assert.Single(Shown(game, "SoundFxObject(Clone)")).GetComponent<SoundSource>()!;
+        SoundSource sound = Assert.Single(Shown(game, "SoundFxObject(Clone)")).Get<SoundSource>()!;
         Assert.StartsWith("slash", sound.Clip!.Name, StringComparison.Ordinal);
     }
 
@@ -51,7 +51,7 @@ public sealed class EffectsInBattleTests
         game.TapEnemy();
 
         Assert.Same(backgrounds.bossBackground, background.Sprite);
-        Assert.Contains(Shown(game, "SoundFxObject(Clone)"), o => o.GetComponent<SoundSource>()!.Clip!.Name == "boss_horn");
+        Assert.Contains(Shown(game, "SoundFxObject(Clone)"), o => o.Get<SoundSource>()!.Clip!.Name == "boss_horn");
         game.TapUntilLevel(11);
         Assert.Same(backgrounds.eraBackgrounds[1], background.Sprite);
     }
@@ -59,5 +59,5 @@ public sealed class EffectsInBattleTests
     private static List<SceneObject> Shown(GameHarness game, string name) =>
         game.World.Objects.Where(o => o.Name == name && o.IsActiveInTree && !o.IsDestroyPending).ToList();
 
-    private static string TextOf(SceneObject text) => text.Transform.GetChild(0).SceneObject.GetComponent<WorldText>()!.Text;
+    private static string TextOf(SceneObject text) => text.Transform.GetChild(0).SceneObject.Get<WorldText>()!.Text;
 }

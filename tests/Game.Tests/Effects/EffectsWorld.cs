@@ -34,7 +34,7 @@ internal sealed class EffectsWorld : IDisposable
     {
         SceneObject created = World.CreateObject(name);
         created.Place(position);
-        return created.AddComponent<T>();
+        return created.Attach<T>();
     }
 
     public void Step(int frames = 1)

@@ -68,7 +68,7 @@ public sealed class FloatingTextTests : IDisposable
     public void ADamageTextScattersWithItsTwoDrawsInOrderAndStepsTowardTheCamera()
     {
         ParticleManager service = EffectTemplates.Service(effects);
-        service.floatingDamage!.GetComponent<FloatingTextHandler>()!.random = new RandomSource(7);
+        service.floatingDamage!.Get<FloatingTextHandler>()!.random = new RandomSource(7);
         RandomSource same = new(7);
         float dx = same.Range(-0.5f, 0.5f);
         float dy = same.Range(0.5f, 1.0f);

@@ -93,7 +93,7 @@ public sealed class ParticlePoolTests : IDisposable
 
         service.SpawnTapParticle(new Vector2(270f, 480f));
 
-        ParticleEffect spark = effects.Named("Tap(Clone)")[0].GetComponent<ParticleEffect>()!;
+        ParticleEffect spark = effects.Named("Tap(Clone)")[0].Get<ParticleEffect>()!;
         Vector3 expected = effects.Camera.ScreenToWorld(new Vector3(270f, 480f, 10f));
         Assert.Equal(expected, spark.Transform.Position);
         Assert.Equal(0f, expected.Z, 4);
@@ -108,7 +108,7 @@ public sealed class ParticlePoolTests : IDisposable
 
         service.BurstCoinUponDeath(new Vector3(0.9f, 3.4f, 0f));
 
-        ParticleEffect burst = effects.Named("Coin(Clone)")[0].GetComponent<ParticleEffect>()!;
+        ParticleEffect burst = effects.Named("Coin(Clone)")[0].Get<ParticleEffect>()!;
         Assert.Equal(new Vector3(0.9f, 3.4f, 0f), burst.Transform.Position);
         Assert.True(burst.IsPlaying);
     }

@@ -36,7 +36,7 @@ public sealed class SlashTests : IDisposable
         effects.Step();
 
         float radians = degrees * MathF.PI / 180f;
-        Vector2 velocity = slash.GetComponent<RigidBody>()!.LinearVelocity;
+        Vector2 velocity = slash.Get<RigidBody>()!.LinearVelocity;
         Assert.Equal(5f * MathF.Cos(radians), velocity.X, 4);
         Assert.Equal(5f * MathF.Sin(radians), velocity.Y, 4);
     }
@@ -52,8 +52,8 @@ public sealed class SlashTests : IDisposable
         effects.Step();
 
         SceneObject slash = effects.Named("Slash(Clone)")[0];
-        Assert.Equal(new Vector2(4.2f, 5.6f), slash.GetComponent<RigidBody>()!.LinearVelocity);
-        Assert.Equal(2f, slash.GetComponent<Animator>()!.Speed);
+        Assert.Equal(new Vector2(4.2f, 5.6f), slash.Get<RigidBody>()!.LinearVelocity);
+        Assert.Equal(2f, slash.Get<Animator>()!.Speed);
     }
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class SlashTests : IDisposable
 
         SceneObject slash = effects.Named("Slash(Clone)")[0];
         Assert.Equal(FirePoint, slash.Transform.Position);
-        Assert.Equal(1f, slash.GetComponent<Animator>()!.Speed);
+        Assert.Equal(1f, slash.Get<Animator>()!.Speed);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class SlashTests : IDisposable
         effects.BuildEffects();
         effects.Step();
         TouchSlash thrower = TouchSlash.Instance!;
-        float length = thrower.slashEffect!.GetComponent<Animator>()!.Controller!.FindState("Slash")!.Length;
+        float length = thrower.slashEffect!.Get<Animator>()!.Controller!.FindState("Slash")!.Length;
 
         // The animation enters its state in the frame after the throw and plays from the next; its last event
         // removes the slash at the end of the frame that reaches the state's length.
@@ -145,9 +145,9 @@ public sealed class SlashTests : IDisposable
         SceneObject firePoint = effects.World.CreateObject("FirePoint");
         firePoint.Place(FirePoint);
         SceneObject template = new("Slash");
-        template.AddComponent<RigidBody>();
-        template.AddComponent<Animator>();
-        template.AddComponent<SlashEffect>();
+        template.Attach<RigidBody>();
+        template.Attach<Animator>();
+        template.Attach<SlashEffect>();
         TouchSlash thrower = effects.Add<TouchSlash>("TouchSlash");
         thrower.firepoint = firePoint.Transform;
         thrower.slashEffect = template;

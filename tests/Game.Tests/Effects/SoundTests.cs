@@ -28,7 +28,7 @@ public sealed class SoundTests : IDisposable
         effects.Step(32);
         player.PlaySoundFXClip(Clip(0.25f), holder.Transform, 1f);
 
-        List<SoundSource> sources = effects.Named("SoundFxObject(Clone)").Select(o => o.GetComponent<SoundSource>()!).ToList();
+        List<SoundSource> sources = effects.Named("SoundFxObject(Clone)").Select(o => o.Get<SoundSource>()!).ToList();
         Assert.Equal(2, sources.Count);
         Assert.All(sources, s => Assert.True(s.IsPlaying));
         Assert.Equal((new Vector3(2f, 3f, 0f), 0.7f, soundFx), (sources[0].Transform.Position, sources[0].Volume, sources[0].OutputGroup));
@@ -93,7 +93,7 @@ public sealed class SoundTests : IDisposable
 
         Assert.Equal([menu, button, horn, slash, slash], PlayedClips());
         Assert.All(effects.Named("SoundFxObject(Clone)"), o => Assert.Equal(new Vector3(0f, 1f, 0f), o.Transform.Position));
-        Assert.All(effects.Named("SoundFxObject(Clone)"), o => Assert.Equal(1f, o.GetComponent<SoundSource>()!.Volume));
+        Assert.All(effects.Named("SoundFxObject(Clone)"), o => Assert.Equal(1f, o.Get<SoundSource>()!.Volume));
     }
 
     [Fact]
@@ -192,7 +192,7 @@ public sealed class SoundTests : IDisposable
 
     private SoundFxManager Player()
     {
-        SoundSource template = new SceneObject("SoundFxObject").AddComponent<SoundSource>();
+        SoundSource template = new SceneObject("SoundFxObject").Attach<SoundSource>();
         template.OutputGroup = soundFx;
         SoundFxManager player = effects.Add<SoundFxManager>("SoundFxManager");
         player.soundFxObject = template;
@@ -202,5 +202,5 @@ public sealed class SoundTests : IDisposable
     private AudioManager Library() => effects.Add<AudioManager>("AudioManager");
 
     private List<AudioClip> PlayedClips() =>
-        effects.Named("SoundFxObject(Clone)").Select(o => o.GetComponent<SoundSource>()!.Clip!).ToList();
+        effects.Named("SoundFxObject(Clone)").Select(o => o.Get<SoundSource>()!.Clip!).ToList();
 }

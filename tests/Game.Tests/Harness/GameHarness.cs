@@ -45,7 +45,7 @@ internal sealed class GameHarness : IDisposable
         this.scenes = scenes;
         assets = content;
         Folder = folder;
-        Engine.Storage.DataFolder.PersistentDataPath = folder.Root;
+        Engine.Storage.DataFolder.Location = folder.Root;
         World = new World(content, Input);
         World.SetScreenSize(1080f, 1920f);
         World.Scenes.SetBuildList(scenes);
@@ -102,7 +102,7 @@ internal sealed class GameHarness : IDisposable
     public Vector2 EnemyScreenPosition()
     {
         BaseEnemy enemy = Enemy ?? throw new InvalidOperationException("No enemy is on the screen.");
-        Collider body = enemy.GetComponent<Collider>() ?? throw new InvalidOperationException("The enemy has no collider.");
+        Collider body = enemy.Get<Collider>() ?? throw new InvalidOperationException("The enemy has no collider.");
         Camera camera = World.MainCamera ?? throw new InvalidOperationException("The scene has no main camera.");
         return camera.WorldToScreen(new Vector3(body.WorldBounds.Centre, 0f));
     }

@@ -182,7 +182,7 @@ public sealed class ArtifactManagerTests
 
     private static ArtifactManager Manager(HeroTestWorld t, params ArtifactData[] templates)
     {
-        ArtifactManager manager = t.Object("Artifacts").AddComponent<ArtifactManager>();
+        ArtifactManager manager = t.Object("Artifacts").Attach<ArtifactManager>();
         manager.masterArtifactList = templates.ToList();
         return manager;
     }

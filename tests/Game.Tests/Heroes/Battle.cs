@@ -23,7 +23,7 @@ internal sealed class Battle
     public static Battle Start(HeroTestWorld t)
     {
         SceneObject spawnPoint = t.Object("EnemySpawnPoint", EnemyPosition);
-        GameManager game = t.Object("GameManager").AddComponent<GameManager>();
+        GameManager game = t.Object("GameManager").Attach<GameManager>();
         game.enemySpawnPoint = spawnPoint.Transform;
         game.eraConfigs = [new GameManager.EraConfig { eraEndLevel = 1000, normalEnemyPrefabs = [HeroFixtures.EnemyTemplate()] }];
         t.Step();

@@ -28,9 +28,9 @@ internal static class HeroFixtures
     public static IdleHero Hero(HeroTestWorld t, string name = "Mayari", Vector3 position = default, SceneObject? projectile = null)
     {
         SceneObject o = t.Object(name, position);
-        o.AddComponent<Animator>().Controller = Sheet();
-        o.AddComponent<AttackRecorder>();
-        IdleHero hero = o.AddComponent<IdleHero>();
+        o.Attach<Animator>().Controller = Sheet();
+        o.Attach<AttackRecorder>();
+        IdleHero hero = o.Attach<IdleHero>();
         hero.projectilePrefab = projectile;
         return hero;
     }
@@ -39,8 +39,8 @@ internal static class HeroFixtures
     public static SceneObject ShotTemplate(float radius = 0.1f)
     {
         SceneObject shot = new("Shot");
-        shot.AddComponent<IdleHeroProjectile>();
-        shot.AddComponent<CircleCollider>().Radius = radius;
+        shot.Attach<IdleHeroProjectile>();
+        shot.Attach<CircleCollider>().Radius = radius;
         return shot;
     }
 
@@ -48,16 +48,16 @@ internal static class HeroFixtures
     public static SceneObject EnemyTemplate(string name = "Duwende")
     {
         SceneObject enemy = new(name) { Tag = "Enemy" };
-        enemy.AddComponent<NormalEnemy>();
-        enemy.AddComponent<BoxCollider>().Size = new Vector2(1f, 1f);
+        enemy.Attach<NormalEnemy>();
+        enemy.Attach<BoxCollider>().Size = new Vector2(1f, 1f);
         return enemy;
     }
 
     /// <summary>A live enemy in the world at <paramref name="position"/>.</summary>
     public static NormalEnemy Enemy(HeroTestWorld t, Vector3 position, string name = "Duwende") =>
-        t.World.Instantiate(EnemyTemplate(name), position).GetComponent<NormalEnemy>()!;
+        t.World.Instantiate(EnemyTemplate(name), position).Get<NormalEnemy>()!;
 
-    public static int Attacks(this IdleHero hero) => hero.GetComponent<AttackRecorder>()!.Frames.Count;
+    public static int Attacks(this IdleHero hero) => hero.Get<AttackRecorder>()!.Frames.Count;
 
-    public static List<long> AttackFrames(this IdleHero hero) => hero.GetComponent<AttackRecorder>()!.Frames;
+    public static List<long> AttackFrames(this IdleHero hero) => hero.Get<AttackRecorder>()!.Frames;
 }

@@ -176,11 +176,11 @@ public sealed class IdleHeroManagerTests
     {
         using HeroTestWorld t = new();
         Battle battle = Battle.Start(t);
-        IdleHeroManager manager = t.Object("IdleHeroManager").AddComponent<IdleHeroManager>();
+        IdleHeroManager manager = t.Object("IdleHeroManager").Attach<IdleHeroManager>();
         SceneObject template = new("Mayari");
-        template.AddComponent<Engine.Animation.Animator>().Controller = HeroFixtures.Sheet();
-        template.AddComponent<AttackRecorder>();
-        template.AddComponent<IdleHero>();
+        template.Attach<Engine.Animation.Animator>().Controller = HeroFixtures.Sheet();
+        template.Attach<AttackRecorder>();
+        template.Attach<IdleHero>();
         manager.heroSpawnList.Add(new IdleHeroSpawnData { levelToSpawn = 2, idleHeroPrefab = template });
 
         battle.Enemy.TakeDamage(1000f);
@@ -209,11 +209,11 @@ public sealed class IdleHeroManagerTests
 
     private static IdleHeroManager Manager(HeroTestWorld t, params (int Level, string Hero)[] table)
     {
-        IdleHeroManager manager = t.Object("IdleHeroManager").AddComponent<IdleHeroManager>();
+        IdleHeroManager manager = t.Object("IdleHeroManager").Attach<IdleHeroManager>();
         foreach ((int level, string name) in table)
         {
             SceneObject template = new(name);
-            template.AddComponent<IdleHero>();
+            template.Attach<IdleHero>();
             manager.heroSpawnList.Add(new IdleHeroSpawnData { levelToSpawn = level, idleHeroPrefab = template });
         }
 

@@ -10,7 +10,7 @@ public sealed class IdleHeroProjectileTests
         using HeroTestWorld t = new();
         HeroFixtures.Enemy(t, new Vector3(0f, 0f, 2.9f));
         NormalEnemy hidden = HeroFixtures.Enemy(t, new Vector3(0f, 1f, 0f));
-        hidden.SceneObject.SetActive(false);
+        hidden.SceneObject.IsActive = false;
         HeroFixtures.Enemy(t, new Vector3(3f, 0f, 0f));
         HeroFixtures.Enemy(t, new Vector3(0f, -3f, 0f));
         HeroFixtures.Enemy(t, new Vector3(-3f, 0f, 0f));
@@ -100,7 +100,7 @@ public sealed class IdleHeroProjectileTests
         }
         else
         {
-            target.SceneObject.SetActive(false);
+            target.SceneObject.IsActive = false;
         }
 
         shot.Transform.Position = battle.Enemy.Transform.Position;
@@ -116,7 +116,7 @@ public sealed class IdleHeroProjectileTests
         using HeroTestWorld t = new();
         Battle battle = Battle.Start(t);
         SceneObject crate = t.Object("Crate", new Vector3(-1f, 0f, 0f));
-        crate.AddComponent<BoxCollider>().Size = new Vector2(2f, 2f);
+        crate.Attach<BoxCollider>().Size = new Vector2(2f, 2f);
         IdleHeroProjectile shot = Shot(t, new Vector3(-1f, 0f, 0f));
 
         t.Step(3);
@@ -132,7 +132,7 @@ public sealed class IdleHeroProjectileTests
         Battle battle = Battle.Start(t);
         SceneObject decoy = t.Object("Decoy", new Vector3(-3f, 5f, 0f));
         decoy.Tag = "Enemy";
-        decoy.AddComponent<BoxCollider>().Size = new Vector2(1f, 1f);
+        decoy.Attach<BoxCollider>().Size = new Vector2(1f, 1f);
         IdleHeroProjectile shot = Shot(t, new Vector3(-3f, 5f, 0f));
         shot.SetDamage(30f);
         shot.SetDamageType(DamageType.Magic);
@@ -193,11 +193,11 @@ public sealed class IdleHeroProjectileTests
     [Fact]
     public void UntilSetAShotCarriesNoDamageAPhysicalKindAndTheSword()
     {
-        IdleHeroProjectile shot = HeroFixtures.ShotTemplate().GetComponent<IdleHeroProjectile>()!;
+        IdleHeroProjectile shot = HeroFixtures.ShotTemplate().Get<IdleHeroProjectile>()!;
 
         Assert.Equal((0f, DamageType.Physical, WeaponType.Sword), (shot.GetDamage(), shot.GetDamageType(), shot.GetWeaponType()));
     }
 
     private static IdleHeroProjectile Shot(HeroTestWorld t, Vector3 position) =>
-        t.World.Instantiate(HeroFixtures.ShotTemplate(), position).GetComponent<IdleHeroProjectile>()!;
+        t.World.Instantiate(HeroFixtures.ShotTemplate(), position).Get<IdleHeroProjectile>()!;
 }

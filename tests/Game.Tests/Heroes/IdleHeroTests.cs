@@ -159,7 +159,7 @@ public sealed class IdleHeroTests
 
         Assert.Equal(GameConfiguration.BaseIdleDamage + 2f, hero.damage);
         Assert.True(effect.IsActive);
-        Assert.True(effect.GetComponent<ParticleEffect>()!.IsPlaying);
+        Assert.True(effect.Get<ParticleEffect>()!.IsPlaying);
         Assert.Equal(["ENHANCEDDDDD!"], log.Warnings);
         t.Step(3, Quarter);
         Assert.True(effect.IsActive);
@@ -223,7 +223,7 @@ public sealed class IdleHeroTests
     {
         using HeroTestWorld t = new();
         SceneObject template = new("Malay");
-        IdleHero original = template.AddComponent<IdleHero>();
+        IdleHero original = template.Attach<IdleHero>();
         original.stats = new HeroStatsRuntime
         {
             heroID = 5,
@@ -239,7 +239,7 @@ public sealed class IdleHeroTests
             damageType = DamageType.Magic,
         };
 
-        IdleHero copy = t.World.Instantiate(template, Vector3.Zero).GetComponent<IdleHero>()!;
+        IdleHero copy = t.World.Instantiate(template, Vector3.Zero).Get<IdleHero>()!;
         copy.stats.isActive = true;
 
         Assert.NotSame(original.stats, copy.stats);
@@ -281,10 +281,10 @@ public sealed class IdleHeroTests
         effect.Transform.SetParent(hero.Transform);
         if (withParticles)
         {
-            effect.AddComponent<ParticleEffect>();
+            effect.Attach<ParticleEffect>();
         }
 
-        effect.SetActive(false);
+        effect.IsActive = false;
         hero.upgradeEffect = effect;
         return effect;
     }

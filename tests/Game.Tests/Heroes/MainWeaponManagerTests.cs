@@ -85,7 +85,7 @@ public sealed class MainWeaponManagerTests
 
     private static MainWeaponManager Manager(HeroTestWorld t, params MainWeaponStats[] templates)
     {
-        MainWeaponManager manager = t.Object("Weapons").AddComponent<MainWeaponManager>();
+        MainWeaponManager manager = t.Object("Weapons").Attach<MainWeaponManager>();
         manager.masterArtifactList = templates.ToList();
         return manager;
     }

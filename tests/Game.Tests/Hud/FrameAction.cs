@@ -7,7 +7,7 @@ internal sealed class FrameAction : Component
 
     public void Queue(Action action) => next = action;
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         Action? action = next;
         next = null;

@@ -156,7 +156,7 @@ public sealed class HudGameTests
         Assert.True(game.Enemy!.currentHealth < 100f);
     }
 
-    private static Element Root(GameHarness game) => game.World.FindFirst<UIHandler>()!.GetComponent<LayoutDocument>()!.Root;
+    private static Element Root(GameHarness game) => game.World.FindFirst<UIHandler>()!.Get<LayoutDocument>()!.Root;
 
     private static System.Numerics.Vector2 Centre(Element element) =>
         new(element.ResolvedRect.X + element.ResolvedRect.Width / 2f, element.ResolvedRect.Y + element.ResolvedRect.Height / 2f);

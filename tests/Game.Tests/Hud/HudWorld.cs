@@ -36,7 +36,7 @@ internal sealed class HudWorld : IDisposable
 
     public UIHandler Handler => World.FindFirst<UIHandler>()!;
 
-    public Element Root => Handler.GetComponent<LayoutDocument>()!.Root;
+    public Element Root => Handler.Get<LayoutDocument>()!.Root;
 
     /// <summary>The game's own layout document.</summary>
     public static HudWorld Game() => new(GameHarness.Assets, HudSceneContent.DocumentName, null);
@@ -71,7 +71,7 @@ internal sealed class HudWorld : IDisposable
     /// <summary>Runs <paramref name="call"/> inside the next frame, as game code does, and steps that frame.</summary>
     public void During(Action call, float frameTime = FrameTime)
     {
-        FrameAction runner = World.FindFirst<FrameAction>() ?? World.CreateObject("FrameAction").AddComponent<FrameAction>();
+        FrameAction runner = World.FindFirst<FrameAction>() ?? World.CreateObject("FrameAction").Attach<FrameAction>();
         runner.Queue(call);
         Step(1, frameTime);
     }

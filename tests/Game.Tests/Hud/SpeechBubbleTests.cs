@@ -43,8 +43,8 @@ public sealed class SpeechBubbleTests
 
     private static IdleHeroMonologue Bubble(HudWorld hud)
     {
-        IdleHeroMonologue bubble = hud.Handler.SceneObject.AddComponent<IdleHeroMonologue>();
-        bubble.Initialized(hud.Handler.GetComponent<LayoutDocument>()!);
+        IdleHeroMonologue bubble = hud.Handler.SceneObject.Attach<IdleHeroMonologue>();
+        bubble.Initialized(hud.Handler.Get<LayoutDocument>()!);
         return bubble;
     }
 }

@@ -26,7 +26,7 @@ public sealed class UIHandlerTests : IDisposable
         world.Step(1f / 60f);
         world.Step(1f / 60f);
 
-        LayoutDocument document = UIHandler.instance!.GetComponent<LayoutDocument>()!;
+        LayoutDocument document = UIHandler.instance!.Get<LayoutDocument>()!;
         Assert.Equal(["health", "gold", "timer", "level", "menu", "ads", "banner"], calls.Select(c => c.Display));
         Assert.All(calls, c => Assert.Same(document, c.Document));
     }
@@ -52,7 +52,7 @@ public sealed class UIHandlerTests : IDisposable
         world.Step(1f / 60f);
 
         Assert.Empty(calls);
-        Assert.Equal(["[UIHandler] \"UIDocument\" has no layout document; no display is set up."], log.Errors);
+        Assert.Equal(["[UIHandler] \"UI Root\" has no layout document; no display is set up."], log.Errors);
     }
 
     [Fact]
@@ -81,14 +81,14 @@ public sealed class UIHandlerTests : IDisposable
         Load(world => BuildRoot(world));
         world.Step(1f / 60f);
         UIHandler old = UIHandler.instance!;
-        LayoutDocument oldDocument = old.GetComponent<LayoutDocument>()!;
+        LayoutDocument oldDocument = old.Get<LayoutDocument>()!;
 
         world.Scenes.LoadNow("Recorded");
         world.Step(1f / 60f);
 
         Assert.False(Alive.Is(old));
         Assert.NotSame(old, UIHandler.instance);
-        LayoutDocument newDocument = UIHandler.instance!.GetComponent<LayoutDocument>()!;
+        LayoutDocument newDocument = UIHandler.instance!.Get<LayoutDocument>()!;
         Assert.Equal(14, calls.Count);
         Assert.All(calls.Take(7), c => Assert.Same(oldDocument, c.Document));
         Assert.All(calls.Skip(7), c => Assert.Same(newDocument, c.Document));
@@ -103,20 +103,20 @@ public sealed class UIHandlerTests : IDisposable
 
     private UIHandler BuildRoot(World world, string? document = HudSceneContent.DocumentName)
     {
-        SceneObject ui = world.CreateObject("UIDocument");
+        SceneObject ui = world.CreateObject("UI Root");
         if (document is not null)
         {
-            ui.AddComponent(new LayoutDocument(document));
+            ui.Attach(new LayoutDocument(document));
         }
 
-        UIHandler root = ui.AddComponent<UIHandler>();
-        root.HealthBarDisplay = ui.AddComponent(new RecordingHealthBar(calls));
-        root.GoldDisplay = ui.AddComponent(new RecordingGold(calls));
-        root.BossTimerDisplay = ui.AddComponent(new RecordingTimer(calls));
-        root.LevelDisplay = ui.AddComponent(new RecordingLevel(calls));
-        root.MenuTabDisplay = ui.AddComponent(new RecordingMenu(calls));
-        root.AdsDisplay = ui.AddComponent(new RecordingAds(calls));
-        root.BannerDisplay = ui.AddComponent(new RecordingBanner(calls));
+        UIHandler root = ui.Attach<UIHandler>();
+        root.HealthBarDisplay = ui.Attach(new RecordingHealthBar(calls));
+        root.GoldDisplay = ui.Attach(new RecordingGold(calls));
+        root.BossTimerDisplay = ui.Attach(new RecordingTimer(calls));
+        root.LevelDisplay = ui.Attach(new RecordingLevel(calls));
+        root.MenuTabDisplay = ui.Attach(new RecordingMenu(calls));
+        root.AdsDisplay = ui.Attach(new RecordingAds(calls));
+        root.BannerDisplay = ui.Attach(new RecordingBanner(calls));
         return root;
     }
 

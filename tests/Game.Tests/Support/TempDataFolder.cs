@@ -7,7 +7,7 @@ internal sealed class TempDataFolder : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "alamat-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
-        DataFolder.PersistentDataPath = Root;
+        DataFolder.Location = Root;
     }
 
     public string Root { get; }

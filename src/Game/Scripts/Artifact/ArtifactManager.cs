@@ -56,7 +56,7 @@ public class ArtifactManager : Component
 
     protected override void OnCreate() => Instance = SingleInstances.ClaimOrDestroy(Instance, this);
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         LoadOrInitializeArtifacts();
         Log.Info("Loaded artifacts: " + _allArtifacts.Count);

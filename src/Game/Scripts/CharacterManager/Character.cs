@@ -43,5 +43,5 @@ public class Character : Component
         return data.damage;
     }
 
-    protected override void OnStart() => Log.Info("[Character] Player initialized with damage: " + FloatText.General(Record.damage));
+    protected override void OnFirstFrame() => Log.Info("[Character] Player initialized with damage: " + FloatText.General(Record.damage));
 }

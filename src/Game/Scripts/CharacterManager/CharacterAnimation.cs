@@ -25,32 +25,32 @@ public class CharacterAnimation : Component
         Log.Warning("touch");
         if (isAFK)
         {
-            animator!.CrossFade("CharacterIdle2", 0.2f);
+            animator!.TransitionTo("CharacterIdle2", 0.2f);
             isAFK = false;
         }
 
         StartRoutine(PlayRandomSlash());
     }
 
-    protected override void OnStart() => animator = GetComponent<Animator>();
+    protected override void OnFirstFrame() => animator = Get<Animator>();
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        idleTimer += Time.DeltaTime;
+        idleTimer += Time.FrameDuration;
         if (!isAFK && idleTimer >= afkTimeout)
         {
-            animator!.CrossFade("CharacterIdle", 0.2f);
+            animator!.TransitionTo("CharacterIdle", 0.2f);
             isAFK = true;
         }
     }
 
     private IEnumerator<Wait> PlayRandomSlash()
     {
-        animator!.CrossFade(Slashes[random.Range(0, Slashes.Length)], 0.05f);
+        animator!.TransitionTo(Slashes[random.Range(0, Slashes.Length)], 0.05f);
         yield return Wait.Seconds(1f);
         if (!isAFK)
         {
-            animator!.CrossFade("CharacterIdle2", 0.2f);
+            animator!.TransitionTo("CharacterIdle2", 0.2f);
         }
 
         yield return Wait.Seconds(slashCooldown);

@@ -43,7 +43,7 @@ public class IdleHero : Component
             return;
         }
 
-        upgradeEffect!.SetActive(true);
+        upgradeEffect!.IsActive = true;
         upgradeParticle!.Play();
         Log.Warning("ENHANCEDDDDD!");
         StartRoutine(DisableEffectAfterSeconds(1f));
@@ -86,7 +86,7 @@ public class IdleHero : Component
         }
 
         SceneObject shot = Instantiate(projectilePrefab!, Transform.Position);
-        IdleHeroProjectile? projectile = shot.GetComponent<IdleHeroProjectile>();
+        IdleHeroProjectile? projectile = shot.Get<IdleHeroProjectile>();
         if (projectile is null)
         {
             Log.Error("[IdleHero] Spawned projectile does not have an IdleHeroProjectile component!");
@@ -106,9 +106,9 @@ public class IdleHero : Component
     // A copy of a template holds a record of its own, as it would after an editor's copy; never the template's.
     protected override void OnCopied() => stats = HeroStatsCopy.Of(stats);
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
-        animator = GetComponent<Animator>();
+        animator = Get<Animator>();
         FaceTarget(Vector3.Zero);
 
         // A hero made by the hero manager is listed already; one placed in the scene lists itself, once.
@@ -120,7 +120,7 @@ public class IdleHero : Component
 
         if (Alive.Is(upgradeEffect))
         {
-            upgradeParticle = upgradeEffect!.GetComponent<ParticleEffect>();
+            upgradeParticle = upgradeEffect!.Get<ParticleEffect>();
         }
 
         PlayState(IdleState);
@@ -163,7 +163,7 @@ public class IdleHero : Component
         yield return Wait.Seconds(seconds);
         if (Alive.Is(upgradeEffect))
         {
-            upgradeEffect!.SetActive(false);
+            upgradeEffect!.IsActive = false;
         }
     }
 

@@ -44,13 +44,13 @@ public class IdleHeroManager : Component
 
             // Checked before anything is created, so a bad entry leaves no half-made hero behind.
             SceneObject? template = entry.idleHeroPrefab;
-            if (!Alive.Is(template) || template!.GetComponent<IdleHero>() is null)
+            if (!Alive.Is(template) || template!.Get<IdleHero>() is null)
             {
                 Log.Error($"[IdleHeroManager] Spawn entry {i} (level {entry.levelToSpawn}) has {(Alive.Is(template) ? $"a template \"{template!.Name}\" without an IdleHero" : "no template")}; skipped.");
                 continue;
             }
 
-            IdleHero hero = Instantiate(template, entry.spawnPosition).GetComponent<IdleHero>()!;
+            IdleHero hero = Instantiate(template, entry.spawnPosition).Get<IdleHero>()!;
             GameManager? game = GameManager.Instance;
             if (Alive.Is(game))
             {

@@ -33,7 +33,7 @@ public class IdleHeroProjectile : Component
 
     public WeaponType GetWeaponType() => weaponType;
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         Vector3 position = Transform.Position;
         BaseEnemy? nearest = null;
@@ -57,7 +57,7 @@ public class IdleHeroProjectile : Component
         target = nearest?.Transform;
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (!Alive.Is(target) || !target!.SceneObject.IsActiveInTree)
         {
@@ -69,7 +69,7 @@ public class IdleHeroProjectile : Component
         Vector3 t = target.Position;
         Vector3 d = t - p;
         float length = d.Length();
-        float step = speed * Time.DeltaTime;
+        float step = speed * Time.FrameDuration;
         Vector3 next = d == Vector3.Zero || (step >= 0f && length <= step) ? t : p + (d / length * step);
         Transform.Position = next;
 

@@ -33,7 +33,7 @@ public class MainWeaponManager : Component
 
     protected override void OnCreate() => Instance = SingleInstances.ClaimOrDestroy(Instance, this);
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         LoadOrInitializeWeapons();
         foreach (MainWeapon weapon in _allMainWeapon)

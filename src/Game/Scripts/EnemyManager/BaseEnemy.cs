@@ -108,34 +108,34 @@ public class BaseEnemy : Component
     /// <summary>A plain enemy (none of the three kinds) survives scene loads.</summary>
     protected override void OnCreate() => World.KeepAcrossLoads(SceneObject);
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         if (!Alive.Is(characterAnimation))
         {
             characterAnimation = FindFirst<CharacterAnimation>();
         }
 
-        animator = GetComponent<Animator>();
+        animator = Get<Animator>();
         currentHealth = maxHealth;
         PlayFromStart("MonsterIdle");
         BattleServices.HealthBar?.EnemyTookDamage(currentHealth, maxHealth);
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
-        if (Input.GetKeyDown(Key.Space) && Alive.Is(characterAnimation))
+        if (Input.WasKeyPressed(Key.Space) && Alive.Is(characterAnimation))
         {
             Log.Info("Spacebar test trigger");
             characterAnimation!.OnTouch();
         }
 
-        if (Input.TouchCount == 0)
+        if (Input.FingerCount == 0)
         {
             return;
         }
 
-        Touch touch = Input.GetTouch(0);
-        if (touch.Phase != TouchPhase.Began || Input.IsPointerOverUi(touch.FingerId))
+        Touch touch = Input.TouchAt(0);
+        if (touch.Phase != TouchPhase.Pressed || Input.IsPointerOverUi(touch.FingerId))
         {
             return;
         }
@@ -199,13 +199,13 @@ public class BaseEnemy : Component
     /// <summary>Hides or shows the enemy: its collider (hero shots) and its sprite.</summary>
     private void SetShown(bool shown)
     {
-        Collider? body = GetComponent<Collider>();
+        Collider? body = Get<Collider>();
         if (Alive.Is(body))
         {
             body!.Enabled = shown;
         }
 
-        SpriteRenderer? sprite = GetComponent<SpriteRenderer>();
+        SpriteRenderer? sprite = Get<SpriteRenderer>();
         if (Alive.Is(sprite))
         {
             sprite!.Enabled = shown;

@@ -8,9 +8,9 @@ internal static class SaveFolders
     public const string SavesFolder = "/Saves/";
     public const string BackupsFolder = "/Backups/";
 
-    public static string SavePath => DataFolder.PersistentDataPath + SavesFolder;
+    public static string SavePath => DataFolder.Location + SavesFolder;
 
-    public static string BackupSavePath => DataFolder.PersistentDataPath + BackupsFolder;
+    public static string BackupSavePath => DataFolder.Location + BackupsFolder;
 
     public static string MainFile(string fileName) => SavePath + fileName + SaveSystem.FILETYPE;
 

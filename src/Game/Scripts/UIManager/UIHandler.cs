@@ -22,7 +22,7 @@ public class UIHandler : Component
 
     public void InitializeUI()
     {
-        LayoutDocument? document = GetComponent<LayoutDocument>();
+        LayoutDocument? document = Get<LayoutDocument>();
         if (!Alive.Is(document))
         {
             Log.Error($"[UIHandler] \"{Name}\" has no layout document; no display is set up.");
@@ -42,7 +42,7 @@ public class UIHandler : Component
     protected override void OnCreate() =>
         instance = SingleInstances.ClaimOrDestroy(instance, this, "[UIHandler] Multiple instances detected! Destroying duplicate.");
 
-    protected override void OnStart() => InitializeUI();
+    protected override void OnFirstFrame() => InitializeUI();
 
     private static void Run<T>(T? display, string field, Action<T> initialize)
         where T : Component

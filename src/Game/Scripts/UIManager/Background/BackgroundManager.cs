@@ -40,7 +40,7 @@ public class BackgroundManager : Component
 
         Transform placed = backgroundRenderer.Transform;
         placed.Position = placed.Position with { Y = yOffset };
-        BackgroundScaler? scaler = backgroundRenderer.GetComponent<BackgroundScaler>();
+        BackgroundScaler? scaler = backgroundRenderer.Get<BackgroundScaler>();
         if (Alive.Is(scaler))
         {
             scaler!.ScaleNow();

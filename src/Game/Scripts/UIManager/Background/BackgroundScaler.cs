@@ -8,7 +8,7 @@ public class BackgroundScaler : Component
     /// <summary>Refits now; without a picture, or without a main camera to fit to, the scale stays as it was.</summary>
     public void ScaleNow()
     {
-        SpriteRenderer? renderer = GetComponent<SpriteRenderer>();
+        SpriteRenderer? renderer = Get<SpriteRenderer>();
         Camera? camera = World.MainCamera;
         if (renderer?.Sprite is not Sprite sprite || camera is null)
         {
@@ -21,5 +21,5 @@ public class BackgroundScaler : Component
         Transform.LocalScale = new Vector3(viewWidth / size.X, viewHeight / size.Y, 1f);
     }
 
-    protected override void OnStart() => ScaleNow();
+    protected override void OnFirstFrame() => ScaleNow();
 }

@@ -22,7 +22,7 @@ public class SoundFxManager : Component
         }
 
         SceneObject copy = Instantiate(soundFxObject!.SceneObject, spawnTransform.Position);
-        SoundSource source = copy.GetComponent<SoundSource>()!;
+        SoundSource source = copy.Get<SoundSource>()!;
         source.Clip = audioClip;
         source.Volume = volume;
         source.Play();

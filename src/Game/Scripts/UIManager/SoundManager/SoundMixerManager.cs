@@ -16,5 +16,5 @@ public class SoundMixerManager : Component
     private static float ToDecibels(float level) => 20f * MathF.Log10(Math.Clamp(level, QuietestLevel, 1f));
 
     // A mixer without the exposed name leaves the volume as it was.
-    private void SetVolume(string parameter, float level) => audioMixer?.SetFloat(parameter, ToDecibels(level));
+    private void SetVolume(string parameter, float level) => audioMixer?.SetLevel(parameter, ToDecibels(level));
 }

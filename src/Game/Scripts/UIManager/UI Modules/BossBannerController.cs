@@ -50,14 +50,14 @@ public class BossBannerController : Component
         StartRoutine(PrepareAndScroll());
     }
 
-    protected override void OnUpdate()
+    protected override void OnFrame()
     {
         if (!isInitialized || !isScrolling || bossText is null)
         {
             return;
         }
 
-        float newLeft = (bossText.Style.Left?.Value ?? 0f) - scrollSpeed * Time.DeltaTime;
+        float newLeft = (bossText.Style.Left?.Value ?? 0f) - scrollSpeed * Time.FrameDuration;
         if (newLeft < -textWidth)
         {
             // The text has wholly left the container on the left.

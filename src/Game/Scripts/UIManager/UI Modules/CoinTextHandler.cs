@@ -6,7 +6,7 @@ public class CoinTextHandler : Component
 {
     private float lifetime = 5f;
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         Transform.Translate(new Vector3(0f, 9f, 0f));
         Destroy(SceneObject, lifetime);

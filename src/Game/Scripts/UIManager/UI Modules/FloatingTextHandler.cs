@@ -14,7 +14,7 @@ public class FloatingTextHandler : Component
     // Copies share the template's source: the damage texts are one consumer of random draws.
     internal RandomSource random = new();
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         float dx = random.Range(-randomRange, randomRange);
         float dy = random.Range(0.5f, 1.0f);

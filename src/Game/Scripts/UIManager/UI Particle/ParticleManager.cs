@@ -80,7 +80,7 @@ public class ParticleManager : Component
             mesh.FontSize = isCrit ? CritFontSize : NormalFontSize;
         }
 
-        text.SetActive(true);
+        text.IsActive = true;
         StartRoutine(HandleDamageTextLifetime(text));
     }
 
@@ -99,7 +99,7 @@ public class ParticleManager : Component
             mesh.Text = CoinText(coin);
         }
 
-        text.SetActive(true);
+        text.IsActive = true;
         StartRoutine(HandleCoinTextLifetime(text));
     }
 
@@ -116,7 +116,7 @@ public class ParticleManager : Component
     protected override void OnCreate() =>
         instance = SingleInstances.ClaimOrDestroy(instance, this, "[ParticleManager] Multiple instances detected! Destroying duplicate.");
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         InitializePool(tapParticle, tapParticlePool, PoolSize);
         InitializePool(coinParticle, coinParticlePool, PoolSize);
@@ -125,7 +125,7 @@ public class ParticleManager : Component
     }
 
     private static WorldText? TextMeshOf(SceneObject text) =>
-        text.Transform.ChildCount == 0 ? null : text.Transform.GetChild(0).SceneObject.GetComponent<WorldText>();
+        text.Transform.ChildCount == 0 ? null : text.Transform.GetChild(0).SceneObject.Get<WorldText>();
 
     private void InitializePool(ParticleEffect? template, Queue<ParticleEffect> queue, int size)
     {
@@ -137,7 +137,7 @@ public class ParticleManager : Component
         for (int i = 0; i < size; i++)
         {
             ParticleEffect copy = Copy(template!);
-            copy.SceneObject.SetActive(false);
+            copy.SceneObject.IsActive = false;
             queue.Enqueue(copy);
         }
     }
@@ -156,13 +156,13 @@ public class ParticleManager : Component
         for (int i = 0; i < size; i++)
         {
             SceneObject copy = Instantiate(template!);
-            copy.SetActive(false);
+            copy.IsActive = false;
             queue.Enqueue(copy);
         }
     }
 
     private ParticleEffect Copy(ParticleEffect template) =>
-        Instantiate(template.SceneObject).GetComponent<ParticleEffect>()!;
+        Instantiate(template.SceneObject).Get<ParticleEffect>()!;
 
     /// <summary>The head of the queue, activated; a new copy (joining the queue when given back) when it is empty.</summary>
     private ParticleEffect GetParticleFromPool(Queue<ParticleEffect> queue, ParticleEffect template)
@@ -170,7 +170,7 @@ public class ParticleManager : Component
         if (queue.Count > 0)
         {
             ParticleEffect pooled = queue.Dequeue();
-            pooled.SceneObject.SetActive(true);
+            pooled.SceneObject.IsActive = true;
             return pooled;
         }
 
@@ -184,7 +184,7 @@ public class ParticleManager : Component
             return;
         }
 
-        particle.SceneObject.SetActive(false);
+        particle.SceneObject.IsActive = false;
         queue.Enqueue(particle);
     }
 
@@ -217,7 +217,7 @@ public class ParticleManager : Component
         if (queue.Count > 0)
         {
             SceneObject pooled = queue.Dequeue();
-            pooled.SetActive(true);
+            pooled.IsActive = true;
             return pooled;
         }
 
@@ -236,7 +236,7 @@ public class ParticleManager : Component
             return;
         }
 
-        text.SetActive(false);
+        text.IsActive = false;
         queue.Enqueue(text);
     }
 

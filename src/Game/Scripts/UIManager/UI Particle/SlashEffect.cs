@@ -13,11 +13,11 @@ public class SlashEffect : Component
     /// <summary>Called by the slash animation's last event.</summary>
     public void DestroySelf() => Destroy(SceneObject);
 
-    protected override void OnStart()
+    protected override void OnFirstFrame()
     {
         touchSlash = FindFirst<TouchSlash>();
-        rb = GetComponent<RigidBody>();
-        anim = GetComponent<Animator>();
+        rb = Get<RigidBody>();
+        anim = Get<Animator>();
         if (!Alive.Is(touchSlash))
         {
             return;
