@@ -26,7 +26,7 @@ internal static class WeaponIconArt
     private static void Icon(ContentWriter output, string name, Action<Painter> blade) =>
         output.Png($"sprites/weapons/{name}.png", Still.Render(128, 128, p =>
         {
-            p.Fill(new Circle(50f, 50f, 40f), Style.Flat("#fff2c0") with { Opacity = 0.28f, Soft = 20f });
+            // No backdrop: the same picture is the weapon worn in the battle, where a halo reads as a smudge.
             using (p.Turn(-45f, 50f, 50f))
             {
                 blade(p);
