@@ -59,6 +59,27 @@ public sealed class DrawingTests
         Assert.Equal(8f, fill.CornerRadius);
     }
 
+    [Theory]
+    [InlineData("851.7589")]
+    [InlineData("1000.0M")]
+    [InlineData("2.1B")]
+    public void TextInABoxSizedByTheSheetShrinksToStayInsideIt(string text)
+    {
+        using UiHarness ui = new(400, 300);
+        ui.Show(
+            $"<Element style='flex-direction: row; width: 150px'><Label text='{text}' style='flex-grow: 1; flex-basis: 0; font-size: 40px; padding: 0 6px'/></Element><Label text='{text}' style='font-size: 40px'/>".Replace('\'', '"'));
+
+        RenderCommand[] glyphs = ui.Draw().Commands.ToArray().Where(c => c.Kind == RenderCommandKind.Quad).ToArray();
+        RenderCommand[] boxed = glyphs[..(glyphs.Length / 2)];
+        RenderCommand[] free = glyphs[(glyphs.Length / 2)..];
+
+        Assert.InRange(boxed.Min(g => g.Destination.X), 5f, 150f);
+        Assert.InRange(boxed.Max(g => g.Destination.Right), 0f, 145f);
+        float freeHeight = free.Max(g => g.Destination.Height);
+        float boxedHeight = boxed.Max(g => g.Destination.Height);
+        Assert.True(text.Length < 5 ? boxedHeight == freeHeight : boxedHeight < freeHeight, $"glyphs {boxedHeight} px high in the box, {freeHeight} px free");
+    }
+
     [Fact]
     public void InlineImagesBeatTheSheetAndAnEmptyOneDrawsNothing()
     {

@@ -219,8 +219,17 @@ internal sealed class UiRenderer
         float right = rect.Right - (box.InsetRight * k);
         float top = rect.Y + (box.InsetTop * k);
         float bottom = rect.Bottom - (box.InsetBottom * k);
-        float width = element.NaturalTextWidth(font, s.FontSize) * k;
-        float height = font.LineHeight(s.FontSize) * k;
+        // Text wider than its box (a box sized by the sheet, not by its text) shrinks to fit rather than spill out.
+        float size = s.FontSize;
+        float width = element.NaturalTextWidth(font, size) * k;
+        float room = right - left;
+        if (width > room && room > 0f)
+        {
+            size *= room / width;
+            width = room;
+        }
+
+        float height = font.LineHeight(size) * k;
         float x = s.TextAlign switch
         {
             TextAlign.Center => left + ((right - left - width) / 2f),
@@ -234,6 +243,6 @@ internal sealed class UiRenderer
             _ => top,
         };
 
-        font.AppendText(scratch, element.Text, new Vector2(MathF.Round(x), MathF.Round(y)), s.FontSize * k, Fade(s.Color, opacity));
+        font.AppendText(scratch, element.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size * k, Fade(s.Color, opacity));
     }
 }
