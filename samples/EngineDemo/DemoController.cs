@@ -9,7 +9,7 @@ namespace EngineDemo;
 
 /// <summary>
 /// Turns the gem, and on each pointer press throws sparks where it landed and plays the chime. Logs the start, each
-/// press with its screen position, and the quit: the window tests read these lines.
+/// press with its screen position, each turn of the wheel, and the quit: the window tests read these lines.
 /// </summary>
 internal sealed class DemoController : Component
 {
@@ -29,6 +29,11 @@ internal sealed class DemoController : Component
         if (Gem is not null)
         {
             Gem.Rotation += GemTurnRate * Time.FrameDuration;
+        }
+
+        if (Input.Frame.WheelDelta != 0f)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo: wheel {Input.Frame.WheelDelta}"));
         }
 
         if (!Input.PointerPressed)

@@ -17,11 +17,12 @@ internal sealed class WindowBackend : IHostBackend
     private const float MaxFrameTime = 0.1f;
 
     private readonly RaylibRenderer renderer = new();
-    private readonly RaylibInputSource input = new();
+    private readonly RaylibInputSource input;
     private readonly RaylibAudioDevice? audio;
 
-    private WindowBackend(RaylibAudioDevice? audio)
+    private WindowBackend(RaylibInputSource input, RaylibAudioDevice? audio)
     {
+        this.input = input;
         this.audio = audio;
     }
 
@@ -58,7 +59,7 @@ internal sealed class WindowBackend : IHostBackend
         FitToMonitor();
         int refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refreshRate > 0 ? refreshRate : 60);
-        return new WindowBackend(RaylibAudioDevice.Open());
+        return new WindowBackend(new RaylibInputSource(), RaylibAudioDevice.Open());
     }
 
     public float NextFrameTime()

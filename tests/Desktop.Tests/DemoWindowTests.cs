@@ -1,6 +1,12 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Desktop.Tests;
 
-/// <summary>The engine demo in a real window on the virtual display: a click reaches the scene, closing runs the quit hooks.</summary>
+/// <summary>
+/// The engine demo in a real window on the virtual display: a click reaches the scene, every instant click and wheel
+/// notch does too, closing runs the quit hooks.
+/// </summary>
 public sealed class DemoWindowTests
 {
     [Theory]
@@ -43,6 +49,53 @@ public sealed class DemoWindowTests
         finally
         {
             File.Delete(screenshot);
+        }
+    }
+
+    [Fact]
+    public void EveryInstantClickAndWheelNotchReachesTheScene()
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.EngineDemo);
+        ulong window = run.FindWindow();
+        run.WaitForLine("Demo: started");
+        run.ClickUntilLogged(window, 20, 20, "Demo: click at 20,20");
+
+        // Four single clicks and two bursts of three, each press released at once.
+        for (int i = 0; i < 4; i++)
+        {
+            ProgramUnderTest.InstantClick(window, 40 + i, 40);
+            Thread.Sleep(100);
+        }
+
+        ProgramUnderTest.InstantClick(window, 60, 60, times: 3);
+        Thread.Sleep(100);
+        ProgramUnderTest.InstantClick(window, 70, 70, times: 3);
+        for (int burst = 0; burst < 3; burst++)
+        {
+            ProgramUnderTest.TurnWheel(window, 5);
+            Thread.Sleep(100);
+        }
+
+        WaitUntil(() => run.LinesWith("Demo: click at").Count >= 11 && WheelTotal(run) >= 15);
+        ProgramUnderTest.CloseWindow(window);
+        Assert.Equal(0, run.WaitForExit());
+
+        List<string> clicks = run.LinesWith("Demo: click at");
+        string[] expected = ["20,20", "40,40", "41,40", "42,40", "43,40", "60,60", "60,60", "60,60", "70,70", "70,70", "70,70"];
+        Assert.Equal(expected.Select(at => $"Demo: click at {at}"), clicks);
+        Assert.Equal(15f, WheelTotal(run));
+    }
+
+    private static float WheelTotal(ProgramUnderTest run) =>
+        run.LinesWith("Demo: wheel ").Sum(line => float.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture));
+
+    private static void WaitUntil(Func<bool> done)
+    {
+        Stopwatch waited = Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(50);
         }
     }
 }

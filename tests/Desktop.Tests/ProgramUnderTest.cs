@@ -177,8 +177,8 @@ public sealed class ProgramUnderTest : IDisposable
 
     /// <summary>
     /// Clicks at a point of the window until the program logs <paramref name="line"/>, a few times at most. The
-    /// first frames can take longer than a click (compiling, setting up the GPU), and a press released within one
-    /// frame is not seen; once frames flow, the first click lands.
+    /// first frames can take longer than a click (compiling, setting up the GPU); once frames flow, the first
+    /// click lands.
     /// </summary>
     public string ClickUntilLogged(ulong window, int x, int y, string line)
     {
@@ -238,13 +238,37 @@ public sealed class ProgramUnderTest : IDisposable
     }
 
     /// <summary>
-    /// Presses the left button at a point of the window, holds it about 40 ms, and releases it: an instant click
-    /// can fall inside one frame, where a backend that polls the button once a frame never sees it.
+    /// Presses the left button at a point of the window, holds it about 40 ms, and releases it, as a deliberate
+    /// press is; <see cref="InstantClick"/> sends the other kind.
     /// </summary>
     public static void Click(ulong window, int x, int y) =>
         Xdotool(
             "mousemove", "--window", window.ToString(CultureInfo.InvariantCulture), x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
             "mousedown", "1", "sleep", "0.04", "mouseup", "1");
+
+    /// <summary>
+    /// Clicks the left button at a point of the window <paramref name="times"/> times with no pause at all: each press
+    /// and release, and a whole burst, fall inside one frame.
+    /// </summary>
+    public static void InstantClick(ulong window, int x, int y, int times = 1) =>
+        Xdotool(
+            "mousemove", "--window", window.ToString(CultureInfo.InvariantCulture), x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
+            "click", "--repeat", times.ToString(CultureInfo.InvariantCulture), "--delay", "0", "1");
+
+    /// <summary>Turns the wheel away from the user by <paramref name="notches"/> notches in one burst, the pointer over the window.</summary>
+    public static void TurnWheel(ulong window, int notches) =>
+        Xdotool(
+            "mousemove", "--window", window.ToString(CultureInfo.InvariantCulture), "10", "10",
+            "click", "--repeat", notches.ToString(CultureInfo.InvariantCulture), "--delay", "0", "4");
+
+    /// <summary>The lines printed so far that contain <paramref name="text"/>.</summary>
+    public List<string> LinesWith(string text)
+    {
+        lock (gate)
+        {
+            return lines.FindAll(l => l.Contains(text, StringComparison.Ordinal));
+        }
+    }
 
     /// <summary>Presses a key in the window (focused first; the virtual display has no window manager to do it).</summary>
     public static void PressKey(ulong window, string key) =>
