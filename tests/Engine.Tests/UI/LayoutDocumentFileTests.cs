@@ -73,4 +73,63 @@ public sealed class LayoutDocumentFileTests
         Assert.Equal((0f, 2f, 1.5f), (slider.Minimum, slider.Maximum, slider.Value));
         Assert.Equal(["Test"], first.StyleSheets.Select(s => s.Name));
     }
+
+    [Fact]
+    public void AnIncludedDocumentBringsItsElementsInPlaceAndItsSheetsAndTemplates()
+    {
+        using UiHarness ui = new();
+        ui.Write("""
+            <Layout>
+              <Style src="Card.css"/>
+              <Template name="Card"><Label name="title"/></Template>
+              <Label name="Heading" text="Relics"/>
+              <ScrollView name="Cards"/>
+            </Layout>
+            """, ".card { width: 10px; }", name: "Card");
+        ui.Write("<Layout><Style src=\"Card.css\"/><Element name=\"Bar\"/></Layout>", name: "Bar");
+        LayoutAsset asset = ui.Write("""
+            <Layout>
+              <Style src="Test.css"/>
+              <Element name="Panel">
+                <Label name="Before"/>
+                <Include src="Card.xml"/>
+                <Label name="After"/>
+              </Element>
+              <Include src="Bar"/>
+            </Layout>
+            """, ".panel { width: 20px; }")!;
+
+        Element root = asset.Instantiate();
+
+        Assert.Equal(["Before", "Heading", "Cards", "After"], root.Query<Element>("Panel")!.Children.Select(c => c.Name));
+        Assert.Equal(["Panel", "Bar"], root.Children.Select(c => c.Name));
+        Assert.Equal(["Test", "Card"], asset.StyleSheets.Select(s => s.Name));
+        Assert.NotNull(asset.GetTemplate("Card")!.Instantiate().Query<Label>("title"));
+    }
+
+    [Fact]
+    public void ADocumentThatWouldIncludeItselfIsOneErrorNamingTheFileAndLine()
+    {
+        using UiHarness ui = new();
+        ui.Write("<Layout>\n\n  <Include src=\"Outer\"/>\n</Layout>", name: "Inner");
+        using LogCapture log = new();
+        ui.Write("<Layout>\n  <Include src=\"Inner\"/>\n</Layout>", name: "Outer");
+
+        Assert.Null(ui.Documents.Load<LayoutAsset>("Outer"));
+        string error = Assert.Single(log.Errors);
+        Assert.StartsWith("Malformed layout document \"ui/Inner.xml\" at line 3:", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AMissingIncludedDocumentIsNamedAndTheRestLoads()
+    {
+        using LogCapture log = new();
+        using UiHarness ui = new();
+
+        LayoutAsset? asset = ui.Write("<Layout><Element name=\"A\"><Include src=\"Gone\"/></Element><Label name=\"B\"/></Layout>");
+
+        Assert.NotNull(asset);
+        Assert.Equal(["A", "B"], asset.Instantiate().Children.Select(c => c.Name));
+        Assert.Equal(["Missing asset: ui/Gone.xml"], log.Errors);
+    }
 }

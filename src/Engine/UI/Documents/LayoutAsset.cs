@@ -28,11 +28,10 @@ public sealed class LayoutAsset : ILoadableAsset<LayoutAsset>
     /// <summary>The style sheets the document names, in order.</summary>
     public IReadOnlyList<StyleSheet> StyleSheets { get; }
 
-    /// <summary>Loads "ui/NAME.xml" with the style sheets it names (through the same store).</summary>
+    /// <summary>Loads "ui/NAME.xml" with the style sheets it names and the documents it includes (through the same store).</summary>
     public static LayoutAsset? LoadFrom(AssetStore store, string name)
     {
-        string path = $"ui/{name}.xml";
-        string? text = store.ReadText(path);
+        string? text = store.ReadText(LayoutParser.PathOf(name));
         if (text is null)
         {
             return null;
@@ -40,11 +39,16 @@ public sealed class LayoutAsset : ILoadableAsset<LayoutAsset>
 
         try
         {
-            return LayoutParser.Parse(name, text, path, sheet => store.Load<StyleSheet>(sheet), sprite => store.Load<Sprite>(sprite));
+            return LayoutParser.Parse(
+                name,
+                text,
+                sheet => store.Load<StyleSheet>(sheet),
+                sprite => store.Load<Sprite>(sprite),
+                included => store.ReadText(LayoutParser.PathOf(included)));
         }
         catch (LayoutFormatException e)
         {
-            Log.Error($"Malformed layout document \"{path}\" at line {e.Line}: {e.Message}");
+            Log.Error($"Malformed layout document \"{e.Path}\" at line {e.Line}: {e.Message}");
             return null;
         }
     }

@@ -1,13 +1,16 @@
 namespace Engine.UI.Documents;
 
-/// <summary>A layout document that cannot be read, at a line of its file.</summary>
+/// <summary>A layout document that cannot be read, at a line of one of its files (itself or one it includes).</summary>
 internal sealed class LayoutFormatException : Exception
 {
-    public LayoutFormatException(int line, string message)
+    public LayoutFormatException(string path, int line, string message)
         : base(message)
     {
+        Path = path;
         Line = line;
     }
+
+    public string Path { get; }
 
     public int Line { get; }
 }
