@@ -84,7 +84,7 @@ internal static unsafe partial class NativeMouseEvents
         // Raylib's cursor callback has run for every move before this event, so its position is the press's own.
         if (button == LeftButton && action is Press or Release)
         {
-            events?.AddButton(action == Press, Raylib.GetMousePosition() * RaylibScreen.Scale);
+            events?.AddButton(action == Press, RaylibScreen.Pointer);
         }
     }
 

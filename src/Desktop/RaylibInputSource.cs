@@ -29,7 +29,7 @@ internal sealed class RaylibInputSource : IInputSource
 
     public InputFrame Sample()
     {
-        Vector2 pointer = Raylib.GetMousePosition() * RaylibScreen.Scale;
+        Vector2 pointer = RaylibScreen.Pointer;
         InputFrame frame = new() { PointerPosition = pointer };
         if (events is null)
         {

@@ -7,32 +7,40 @@ using Texture = Engine.Graphics.Texture;
 
 namespace Desktop;
 
-/// <summary>Replays a frame's render list with Raylib, in framebuffer pixels, uploading textures on first use.</summary>
+/// <summary>
+/// Replays a frame's render list with Raylib into the game's view, in framebuffer pixels from the view's corner,
+/// with plain bars around it; uploads textures on first use.
+/// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
     private readonly List<Texture> uploaded = new();
     private readonly Stack<Rect> clips = new();
+    private Rect view;
 
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(RenderList frame)
     {
-        Raylib.ClearBackground(ToRaylib(frame.ClearColor));
+        Raylib.ClearBackground(ToRaylib(GameView.BarColour));
+        view = RaylibScreen.View;
 
         // Raylib scales drawing by the display's DPI factor; undo it, since commands are in framebuffer pixels.
         float scale = RaylibScreen.Scale;
         Rlgl.PushMatrix();
         Rlgl.Scalef(1f / scale, 1f / scale, 1f);
+        Rlgl.Translatef(view.X, view.Y, 0f);
+
+        // Nothing drawn past the view's edges reaches the bars.
+        clips.Clear();
+        ApplyClip();
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, view.Width, view.Height), ToRaylib(frame.ClearColor));
         foreach (ref readonly RenderCommand command in frame.Commands)
         {
             Draw(command);
         }
 
-        if (clips.Count > 0)
-        {
-            clips.Clear();
-            ApplyClip();
-        }
-
+        clips.Clear();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Rlgl.PopMatrix();
     }
 
@@ -136,13 +144,9 @@ internal sealed class RaylibRenderer : IDisposable
     {
         // Scissoring changes batch state: flush what was drawn under the old clip first.
         Rlgl.DrawRenderBatchActive();
-        if (clips.Count == 0)
-        {
-            Rlgl.DisableScissorTest();
-            return;
-        }
-
-        Rect clip = clips.Peek();
+        Rect whole = new(0f, 0f, view.Width, view.Height);
+        Rect inView = clips.Count == 0 ? whole : clips.Peek().Intersect(whole);
+        Rect clip = inView with { X = inView.X + view.X, Y = inView.Y + view.Y };
         int framebufferHeight = Raylib.GetRenderHeight();
         int x = (int)MathF.Floor(clip.X);
         int y = (int)MathF.Floor(clip.Y);

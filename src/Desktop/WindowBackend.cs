@@ -33,7 +33,15 @@ internal sealed class WindowBackend : IHostBackend
     /// <summary>The close button, or Escape in the frame just run.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose() || input.LastFrame.WasPressed(Key.Escape);
 
-    public Vector2 DrawableSize => RaylibScreen.DrawableSize;
+    /// <summary>The game's view: the window's framebuffer less the bars around the view.</summary>
+    public Vector2 DrawableSize
+    {
+        get
+        {
+            Rect view = RaylibScreen.View;
+            return new Vector2(view.Width, view.Height);
+        }
+    }
 
     /// <summary>Opens the window and the sound card; null (with an error line) when no window can be opened.</summary>
     public static WindowBackend? Open(string title)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using StbImageSharp;
 
 namespace Desktop.Tests;
 
@@ -96,6 +97,61 @@ public sealed class DemoWindowTests
         while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(50);
+        }
+    }
+
+    [Theory]
+    [InlineData(1270, 1000)]
+    [InlineData(1200, 500)]
+    [InlineData(400, 1000)]
+    public void AnyWindowShapeShowsTheWholeViewBetweenPlainBarsAndClicksLandInIt(int width, int height)
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        string screenshot = Path.Combine(Path.GetTempPath(), $"alamat-view-{Guid.NewGuid():N}.png");
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.EngineDemo, "--screenshot", screenshot);
+        try
+        {
+            ulong window = run.FindWindow();
+            run.WaitForLine("Demo: started");
+            ProgramUnderTest.Resize(window, width, height);
+
+            // The view is 9:16, centred: a click a quarter of the way into it lands there in the view's own pixels.
+            int viewWidth = Math.Min(width, (int)MathF.Round(height * 9f / 16f));
+            int viewHeight = Math.Min(height, (int)MathF.Round(width * 16f / 9f));
+            int left = (width - viewWidth) / 2;
+            int top = (height - viewHeight) / 2;
+            run.ClickUntilLogged(window, left + viewWidth / 4, top + viewHeight / 4, $"Demo: click at {viewWidth / 4},{viewHeight / 4}");
+            ProgramUnderTest.CloseWindow(window);
+            Assert.Equal(0, run.WaitForExit());
+
+            ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            Assert.Equal((width, height), (image.Width, image.Height));
+            int lit = 0;
+            HashSet<int> inView = new();
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++)
+                {
+                    int at = (y * width + x) * 3;
+                    int colour = (image.Data[at] << 16) | (image.Data[at + 1] << 8) | image.Data[at + 2];
+                    bool inside = x >= left && x < left + viewWidth && y >= top && y < top + viewHeight;
+                    if (inside)
+                    {
+                        inView.Add(colour);
+                    }
+                    else if (colour != 0)
+                    {
+                        lit++;
+                    }
+                }
+            }
+
+            Assert.True(lit == 0, $"{lit} pixel(s) of the bars around the view are not plain black.");
+            Assert.True(inView.Count >= 4, $"The view looks blank: {inView.Count} colour(s).");
+        }
+        finally
+        {
+            File.Delete(screenshot);
         }
     }
 }

@@ -237,6 +237,19 @@ public sealed class ProgramUnderTest : IDisposable
         return (Read("WIDTH"), Read("HEIGHT"));
     }
 
+    /// <summary>Moves the window to the screen's corner and gives it a new inside size, as a player's drag would.</summary>
+    public static void Resize(ulong window, int width, int height)
+    {
+        string id = window.ToString(CultureInfo.InvariantCulture);
+        Xdotool("windowmove", id, "0", "0", "windowsize", id, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Stopwatch waited = Stopwatch.StartNew();
+        while (WindowSize(window) != (width, height))
+        {
+            Assert.True(waited.Elapsed < Patience, $"The window did not take the size {width}x{height}.");
+            Thread.Sleep(50);
+        }
+    }
+
     /// <summary>
     /// Presses the left button at a point of the window, holds it about 40 ms, and releases it, as a deliberate
     /// press is; <see cref="InstantClick"/> sends the other kind.

@@ -72,6 +72,48 @@ public sealed class RaylibRendererTests
         }
     }
 
+    [Fact]
+    public void AWideWindowDrawsIntoTheCentredViewAndClipsInItsPixels()
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        string shot = Path.Combine(Path.GetTempPath(), $"alamat-render-{Guid.NewGuid():N}.png");
+        RenderList list = new() { ClearColor = Background };
+
+        // Far past the view's edges: none of it may reach the bars.
+        list.FillRect(new Rect(-500, -500, 3000, 3000), Yellow);
+        list.PushClip(new Rect(10, 10, 20, 20));
+        list.FillRect(new Rect(0, 0, 100, 100), Green);
+        list.PopClip();
+
+        try
+        {
+            using (ProgramUnderTest.ClaimDisplay())
+            using (WindowBackend? window = WindowBackend.Open("renderer test"))
+            {
+                Assert.NotNull(window);
+                Raylib_cs.Raylib.SetWindowSize(1000, 640);
+                window.EndFrame(list);
+                window.EndFrame(list);
+
+                // 640 tall makes a 360 wide view, 320 from the left edge.
+                Assert.Equal(new Vector2(360, 640), window.DrawableSize);
+                Assert.True(window.SaveScreenshot(list, shot));
+            }
+
+            Func<int, int, Color> At = PixelReader(shot);
+            Assert.Equal(Color.Black, At(319, 320));
+            Assert.Equal(Yellow, At(320, 320));
+            Assert.Equal(Yellow, At(679, 320));
+            Assert.Equal(Color.Black, At(680, 320));
+            Assert.Equal(Green, At(335, 15));
+            Assert.Equal(Yellow, At(335, 35));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
     private static Func<int, int, Color> PixelReader(string png)
     {
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
