@@ -53,7 +53,8 @@ internal sealed class WindowBackend : IHostBackend
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        // Hidden until sized to the monitor, so that the window never shows at one size and jumps to another.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         if (!Raylib.IsWindowReady())
         {
@@ -65,6 +66,7 @@ internal sealed class WindowBackend : IHostBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
         FitToMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         int refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refreshRate > 0 ? refreshRate : 60);
         return new WindowBackend(new RaylibInputSource(), RaylibAudioDevice.Open());
