@@ -61,6 +61,50 @@ public sealed class SaveMendTests
         Assert.Contains("\"Artifacts\"", Assert.Single(log.Errors), StringComparison.Ordinal);
     }
 
+    public static TheoryData<string> BrokenBackupFolders => new(BreakBackups.Keys);
+
+    private static Dictionary<string, Action<TempDataFolder>> BreakBackups => new()
+    {
+        ["a plain file in its place"] = folder => File.WriteAllText(folder.Backups, "not a folder"),
+        ["a link to a file in its place"] = folder => File.CreateSymbolicLink(folder.Backups, Path.Combine(folder.Root, "elsewhere.txt")),
+        ["a folder without write permission"] = folder =>
+        {
+            Directory.CreateDirectory(folder.Backups);
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder.Backups, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenBackupFolders))]
+    public void ABrokenBackupFolderCostsOnlyTheBackupCopy(string broken)
+    {
+        if (broken == "a folder without write permission" && (OperatingSystem.IsWindows() || Environment.UserName == "root"))
+        {
+            Assert.Skip("Folder permissions stop no one here: running as root, or without Unix file modes.");
+        }
+
+        using TempDataFolder folder = new();
+        File.WriteAllText(Path.Combine(folder.Root, "elsewhere.txt"), "kept");
+        BreakBackups[broken](folder);
+        while (SaveSystem.SaveCount % 5 != 0)
+        {
+            SaveSystem.SaveData(new Data(), "PlayerData");
+        }
+
+        int before = SaveSystem.SaveCount;
+        using LogCapture log = new();
+
+        SaveSystem.SaveData(new Data { currentLevel = 8 }, "PlayerData");
+
+        Assert.Equal(before + 1, SaveSystem.SaveCount);
+        Assert.Contains(folder.Backups, Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.Equal(8, SaveSystem.LoadData<Data>("PlayerData")?.currentLevel);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder.Root, "elsewhere.txt")));
+    }
+
     [Fact]
     public void FoldersThatCannotBeCreatedAreLoggedNotThrown()
     {

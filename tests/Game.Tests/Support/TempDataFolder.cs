@@ -29,6 +29,8 @@ internal sealed class TempDataFolder : IDisposable
 
     public void Dispose()
     {
+        // A save still being written would otherwise land in (or recreate) the folder being removed.
+        SaveSystem.WaitForWrites();
         if (Directory.Exists(Root))
         {
             Directory.Delete(Root, recursive: true);

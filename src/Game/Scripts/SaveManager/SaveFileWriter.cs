@@ -17,6 +17,9 @@ internal static class SaveFileWriter
         string temporary = path + TemporarySuffix;
         try
         {
+            // A stale temporary, or a link someone put at its name, goes first: the new one is created, never
+            // opened, so the write cannot land outside the save folder.
+            File.Delete(temporary);
             using (Stream stream = open(temporary))
             {
                 stream.Write(content);
@@ -42,7 +45,7 @@ internal static class SaveFileWriter
     }
 
     private static Stream OpenTemporary(string path) =>
-        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 });
 
     private static void TryDelete(string path)
     {
@@ -52,7 +55,7 @@ internal static class SaveFileWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The temporary file is overwritten by the next save of the same name.
+            // The temporary file is removed by the next save of the same name.
         }
     }
 }

@@ -32,12 +32,27 @@ internal static class SaveFolders
         }
     }
 
+    /// <summary>Creates one save folder when it is absent; a failure is logged with the file it was for.</summary>
+    public static bool TryCreate(string folder, string fileName)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not create the save folder {folder} for \"{fileName}\": {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>
-    /// The two folders, or false after an error line when the data folder is not usable. The data folder is
-    /// checked to be absolute and a folder of its own, and both names are fixed folders below it, so a recursive
-    /// delete can never reach anything but the game's own saves.
+    /// The two folders, or false after an error line starting with <paramref name="refusal"/> when the data folder
+    /// is not usable. The data folder is checked to be absolute and a folder of its own, and both names are fixed
+    /// folders below it, so nothing done in them can reach anything but the game's own saves.
     /// </summary>
-    public static bool TryGetDeletable([NotNullWhen(true)] out string? saves, [NotNullWhen(true)] out string? backups)
+    public static bool TryLocate(string refusal, [NotNullWhen(true)] out string? saves, [NotNullWhen(true)] out string? backups)
     {
         try
         {
@@ -47,7 +62,7 @@ internal static class SaveFolders
         }
         catch (InvalidDataFolderException e)
         {
-            Log.Error($"Refusing to delete the save folders: {e.Message}");
+            Log.Error($"{refusal}: {e.Message}");
             saves = null;
             backups = null;
             return false;

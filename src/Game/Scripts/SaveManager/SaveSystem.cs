@@ -4,7 +4,8 @@ using Engine.Diagnostics;
 
 /// <summary>
 /// Stores the player's progress in files and reads it back: each file name has a main copy and, at every
-/// fifth save of the process, a backup copy that loading falls back to.
+/// fifth save of the process, a backup copy that loading falls back to. One writer thread writes every save in the
+/// order asked for; a load, a reset and <see cref="SaveData{T}"/> wait for what it still has to write.
 /// </summary>
 public static class SaveSystem
 {
@@ -12,8 +13,12 @@ public static class SaveSystem
 
     private const int BackupEvery = 5;
 
+    private static readonly BackgroundSaveWriter Writer = new(Write);
+
+    private static int saveCount;
+
     /// <summary>Saves completed since the program started, over all file names; never reset.</summary>
-    public static int SaveCount { get; private set; }
+    public static int SaveCount => Volatile.Read(ref saveCount);
 
     /// <summary>The folder of the main copies.</summary>
     public static string SavePath => SaveFolders.SavePath;
@@ -23,26 +28,28 @@ public static class SaveSystem
 
     /// <summary>
     /// Stores <paramref name="data"/> (a <see cref="Data"/>, an <see cref="OfflineEarningsData"/> or a list of
-    /// hero stats, artifacts or main weapons) under <paramref name="fileName"/>. A failure to write is logged and
-    /// the caller goes on; only a save whose main copy was written counts.
+    /// hero stats, artifacts or main weapons) under <paramref name="fileName"/>, and returns once it and every save
+    /// asked for before it are on disk. A failure to write is logged and the caller goes on; only a save whose main
+    /// copy was written counts.
     /// </summary>
     public static void SaveData<T>(T data, string fileName)
         where T : class
     {
+        SaveInBackground(data, fileName);
+        Writer.WaitForAll();
+    }
+
+    /// <summary>
+    /// As <see cref="SaveData{T}"/>, but returns at once: the record is encoded now and written by the save writer
+    /// after the saves asked for before it. A newer save of the same name replaces this one while it still waits.
+    /// </summary>
+    public static void SaveInBackground<T>(T data, string fileName)
+        where T : class
+    {
         byte[] content = Encode(data);
-        if (!SaveFolders.TryCreate(fileName))
+        if (SaveFolders.TryLocate($"Could not create the save folders for \"{fileName}\"", out string? saves, out string? backups))
         {
-            return;
-        }
-
-        if (SaveCount % BackupEvery == 0)
-        {
-            SaveFileWriter.TryWrite(SaveFolders.BackupFile(fileName), content, fileName);
-        }
-
-        if (SaveFileWriter.TryWrite(SaveFolders.MainFile(fileName), content, fileName))
-        {
-            SaveCount++;
+            Writer.Enqueue(new PendingSave(fileName, saves, backups, content));
         }
     }
 
@@ -55,6 +62,7 @@ public static class SaveSystem
     {
         // An unsupported kind is a mistake in the caller, not a broken file: fail before any copy is touched.
         SaveRoots.For<T>();
+        Writer.WaitFor(fileName);
         SaveFolders.TryCreate(fileName);
         string main = SaveFolders.MainFile(fileName);
         string backup = SaveFolders.BackupFile(fileName);
@@ -73,23 +81,40 @@ public static class SaveSystem
     }
 
     /// <summary>True when the main copy or the backup copy of <paramref name="filename"/> exists.</summary>
-    public static bool SaveExists(string filename) =>
-        File.Exists(SaveFolders.MainFile(filename)) || File.Exists(SaveFolders.BackupFile(filename));
-
-    /// <summary>Deletes both save folders with everything in them; refuses anything outside the data folder.</summary>
-    public static void DeleteAllSaveFiles()
+    public static bool SaveExists(string filename)
     {
-        if (!SaveFolders.TryGetDeletable(out string? saves, out string? backups))
+        Writer.WaitFor(filename);
+        return File.Exists(SaveFolders.MainFile(filename)) || File.Exists(SaveFolders.BackupFile(filename));
+    }
+
+    /// <summary>
+    /// Deletes the game's save copies, backups first, with their temporary and set-aside copies, then each save
+    /// folder left empty; files the game did not write stay. Waits for the saves still being written first. True,
+    /// after "All save data deleted.", only when none of those copies is left; each one left is an error line.
+    /// </summary>
+    public static bool DeleteAllSaveFiles() => DeleteAllSaveFiles(File.Delete);
+
+    /// <summary>As above, with each file removed by <paramref name="delete"/>, so a test can make it fail.</summary>
+    internal static bool DeleteAllSaveFiles(Action<string> delete)
+    {
+        Writer.WaitForAll();
+        if (!SaveFolders.TryLocate("Refusing to delete the save folders", out string? saves, out string? backups))
         {
-            return;
+            return false;
         }
 
-        // Both folders are tried even when the first cannot be deleted.
-        if (TryDeleteFolder(saves) & TryDeleteFolder(backups))
+        // Both folders are tried even when the first keeps a file.
+        if (SaveFileDeleter.TryDeleteIn(backups, delete) & SaveFileDeleter.TryDeleteIn(saves, delete))
         {
             Log.Info("All save data deleted.");
+            return true;
         }
+
+        return false;
     }
+
+    /// <summary>Returns once every save asked for so far has been written or has failed.</summary>
+    internal static void WaitForWrites() => Writer.WaitForAll();
 
     internal static byte[] Encode<T>(T data)
         where T : class
@@ -137,21 +162,18 @@ public static class SaveSystem
         }
     }
 
-    private static bool TryDeleteFolder(string folder)
+    /// <summary>Runs on the save writer's thread, one save at a time, in the order they were asked for.</summary>
+    private static void Write(PendingSave save)
     {
-        try
+        // A backup folder that cannot be made costs the backup copy, never the main one.
+        if (saveCount % BackupEvery == 0 && SaveFolders.TryCreate(save.BackupsFolder, save.FileName))
         {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-
-            return true;
+            SaveFileWriter.TryWrite(save.BackupFile, save.Content, save.FileName);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        if (SaveFolders.TryCreate(save.SavesFolder, save.FileName) && SaveFileWriter.TryWrite(save.MainFile, save.Content, save.FileName))
         {
-            Log.Error($"Could not delete the save folder {folder}: {e.Message}");
-            return false;
+            Interlocked.Increment(ref saveCount);
         }
     }
 }

@@ -4,6 +4,9 @@ using Engine.Diagnostics;
 /// <summary>Moves save copies that cannot be read out of the way, so that no later save overwrites them.</summary>
 internal static class UnreadableCopies
 {
+    /// <summary>The file-name pattern of the set-aside copies of <paramref name="fileName"/>.</summary>
+    public static string SearchPattern(string fileName) => $"{fileName}.unreadable-*{SaveSystem.FILETYPE}";
+
     /// <summary>Renames each existing copy to NAME.unreadable-TIMESTAMP.txt beside it; returns the new paths.</summary>
     public static List<string> MoveAside(string fileName, params string[] copies)
     {

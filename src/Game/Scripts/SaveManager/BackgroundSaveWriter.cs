@@ -1,0 +1,109 @@
+using Engine.Diagnostics;
+
+/// <summary>
+/// Writes saves on a thread of its own, in the order they were asked for, so that no frame waits for the disk.
+/// At most one save per file name waits at a time: a newer record of that file replaces the one still waiting.
+/// </summary>
+internal sealed class BackgroundSaveWriter(Action<PendingSave> write)
+{
+    private readonly object gate = new();
+    private readonly Queue<PendingSave> waiting = new();
+    private readonly Dictionary<string, PendingSave> waitingByName = new(StringComparer.Ordinal);
+    private PendingSave? writing;
+    private Thread? thread;
+
+    /// <summary>Queues <paramref name="save"/>, or folds it into the save of the same file that is still waiting.</summary>
+    public void Enqueue(PendingSave save)
+    {
+        lock (gate)
+        {
+            if (waitingByName.TryGetValue(save.FileName, out PendingSave? older))
+            {
+                older.Replace(save);
+                return;
+            }
+
+            waiting.Enqueue(save);
+            waitingByName.Add(save.FileName, save);
+            if (thread is null)
+            {
+                // Started without the first caller's flow: each save runs in its own caller's.
+                thread = new Thread(Run) { IsBackground = true, Name = "Save writer" };
+                thread.UnsafeStart();
+            }
+
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Returns once no save of <paramref name="fileName"/> is waiting or being written.</summary>
+    public void WaitFor(string fileName)
+    {
+        lock (gate)
+        {
+            while (waitingByName.ContainsKey(fileName) || writing?.FileName == fileName)
+            {
+                Monitor.Wait(gate);
+            }
+        }
+    }
+
+    /// <summary>Returns once every save asked for so far has been written or has failed.</summary>
+    public void WaitForAll()
+    {
+        lock (gate)
+        {
+            while (waiting.Count > 0 || writing is not null)
+            {
+                Monitor.Wait(gate);
+            }
+        }
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            PendingSave save;
+            lock (gate)
+            {
+                while (waiting.Count == 0)
+                {
+                    Monitor.Wait(gate);
+                }
+
+                save = waiting.Dequeue();
+                waitingByName.Remove(save.FileName);
+                writing = save;
+            }
+
+            if (save.Caller is { } caller)
+            {
+                ExecutionContext.Run(caller, _ => WriteSafely(save), null);
+            }
+            else
+            {
+                WriteSafely(save);
+            }
+
+            lock (gate)
+            {
+                writing = null;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    private void WriteSafely(PendingSave save)
+    {
+        try
+        {
+            write(save);
+        }
+        catch (Exception e)
+        {
+            // The writer must outlive any fault, or every later save and every wait for one would hang.
+            Log.Error($"Could not save \"{save.FileName}\": {e}");
+        }
+    }
+}
