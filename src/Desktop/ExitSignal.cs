@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Desktop;
 
 /// <summary>
-/// Turns Ctrl+C and SIGTERM into a flag that the frame loop checks, so the quit hooks run on the loop's thread
-/// between frames rather than on the signal's thread while a frame runs. A second signal ends the process at once.
+/// Turns Ctrl+C, SIGTERM and SIGHUP (the terminal closed) into a flag that the frame loop checks, so the quit hooks
+/// run on the loop's thread between frames rather than on the signal's thread while a frame runs. A second signal
+/// ends the process at once.
 /// </summary>
 internal sealed class ExitSignal : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class ExitSignal : IDisposable
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal),
         ];
     }
 

@@ -3,6 +3,7 @@ using Engine.Storage;
 namespace Desktop.Tests;
 
 /// <summary>The game in a real window on the virtual display: clicking the enemy kills it, and closing keeps the level.</summary>
+[Collection(DataFolderCollection.Name)]
 public sealed class GameWindowTests
 {
     private const string LevelUp = "[GameManager] Enemy max health increased to";

@@ -24,15 +24,17 @@ public sealed class ProgramUnderTest : IDisposable
     private readonly List<string> lines = new();
     private readonly object gate = new();
     private readonly IDisposable? displayClaim;
+    private readonly bool ownsDataFolder;
 
-    private ProgramUnderTest(string program, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?> environment)
+    private ProgramUnderTest(string program, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?> environment, string? dataFolder = null)
     {
         if (!arguments.Contains("--headless"))
         {
             displayClaim = ClaimDisplay();
         }
 
-        DataFolder = Directory.CreateTempSubdirectory("alamat-test-").FullName;
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("alamat-test-").FullName;
         ProcessStartInfo start = new(DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -77,7 +79,7 @@ public sealed class ProgramUnderTest : IDisposable
     /// <summary>The game's program file in the test output.</summary>
     public static string Game => "Alamat.Desktop.dll";
 
-    /// <summary>The run's own data folder, passed as --data-dir and deleted afterwards.</summary>
+    /// <summary>The run's data folder, passed as --data-dir; deleted afterwards unless the test brought it.</summary>
     public string DataFolder { get; }
 
     public string LogFile => Path.Combine(DataFolder, "alamat.log");
@@ -101,6 +103,13 @@ public sealed class ProgramUnderTest : IDisposable
     /// <summary>Starts a program with a fresh data folder, the given options and some environment variables set (null removes one).</summary>
     public static ProgramUnderTest Start(string program, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         new(program, arguments, environment);
+
+    /// <summary>
+    /// Starts a program with <paramref name="dataDir"/> as its --data-dir (anything at all, even no folder), which
+    /// the test owns: it is left as it is afterwards, for a second run or for the test to check.
+    /// </summary>
+    public static ProgramUnderTest StartOn(string program, string dataDir, params string[] arguments) =>
+        new(program, arguments, new Dictionary<string, string?>(), dataDir);
 
     /// <summary>
     /// Waits until no other test shows a window, and keeps the display until disposed. Programs started without
@@ -290,8 +299,15 @@ public sealed class ProgramUnderTest : IDisposable
     /// <summary>Asks the window to close, as its close button does.</summary>
     public static void CloseWindow(ulong window) => X11CloseRequest.Send(window);
 
-    /// <summary>Sends a POSIX signal (TERM, INT) to the program.</summary>
+    /// <summary>Sends a POSIX signal (TERM, INT, HUP) to the program.</summary>
     public void Signal(string name) => Run("kill", "-" + name, process.Id.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Ends the program at once, as kill -9 or a power cut does: no quit hook runs.</summary>
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
 
     public void Dispose()
     {
@@ -303,7 +319,10 @@ public sealed class ProgramUnderTest : IDisposable
 
         process.Dispose();
         displayClaim?.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        if (ownsDataFolder)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
     }
 
     private static string DotnetHost() =>

@@ -57,7 +57,7 @@ public partial class GameManager : Component
         BattleServices.Level?.UpdateLevelDisplay(data.currentLevel);
         BattleServices.Background?.ChangeBackground(data.currentLevel % 10 == 0, data.currentLevel);
         IncreaseDifficulty();
-        SaveSystem.SaveData(data, dataFileName);
+        SaveSystem.SaveInBackground(data, dataFileName);
         StartRoutine(SpawnEnemyWithDelay());
         IdleHeroManager? heroes = IdleHeroManager.Instance;
         if (Alive.Is(heroes))
@@ -249,7 +249,7 @@ public partial class GameManager : Component
     /// not shift the absence. A clock moved back gives a negative time, which pays nothing; so does a stored value
     /// that is no packed date (a damaged save), rather than stopping the first frame.
     /// </summary>
-    private static double SecondsAwaySince(long quitBinary)
+    private static double SecondsAwaySince(long quitBinary, DateTime now)
     {
         DateTime quit;
         try
@@ -261,7 +261,7 @@ public partial class GameManager : Component
             return 0.0;
         }
 
-        return (LocalClock.Now.ToUniversalTime() - quit.ToUniversalTime()).TotalSeconds;
+        return (now.ToUniversalTime() - quit.ToUniversalTime()).TotalSeconds;
     }
 
     private IEnumerator<Wait> DisplayBannerWithDelay()
@@ -399,7 +399,8 @@ public partial class GameManager : Component
             return;
         }
 
-        double away = SecondsAwaySince(offlineEarningsData.lastPlayTimeBinary);
+        DateTime now = LocalClock.Now;
+        double away = SecondsAwaySince(offlineEarningsData.lastPlayTimeBinary, now);
         int seconds = Math.Max(0, (int)MathF.Floor(MathF.Min((float)away, MAX_OFFLINE_TIME_SECONDS)));
         int kills = OfflineKills(seconds, dps, hp);
         float gold = MathF.Floor(kills * 10 * 0.25f) * EffectBonus.Of(EquipmentEffectType.AllCoinGainBoost) * EffectBonus.Of(EquipmentEffectType.IdleCoinGainBoost);
@@ -411,6 +412,12 @@ public partial class GameManager : Component
             FloatText.General(hp),
             kills,
             FloatText.General(gold)));
+
+        // The absence now ends at this payment, and both records say so at once: an exit without the quit save
+        // (a kill, a crash, power loss) then neither pays the same absence again nor loses this payment.
+        offlineEarningsData.lastPlayTimeBinary = now.ToBinary();
+        SaveSystem.SaveInBackground(data, dataFileName);
+        SaveSystem.SaveInBackground(offlineEarningsData, _offlineEarningsDataFileName);
     }
 
     private void SaveOfflineEarningsData()
