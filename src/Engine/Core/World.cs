@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Engine.Ads;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Audio;
@@ -36,6 +37,7 @@ public sealed class World
     private readonly Stack<(List<Component>, Dictionary<object, object>)> copyScratch = new();
     private readonly Dictionary<string, string> cloneNames = new();
     private long sequence;
+    private AdsService ads = new UnsupportedAdsService();
     private bool building;
     private bool removalsPending;
 
@@ -82,6 +84,23 @@ public sealed class World
 
     /// <summary>The build list and scene loads.</summary>
     public SceneManager Scenes { get; }
+
+    /// <summary>
+    /// The ads service (by default one that reports ads as unsupported). While it shows a full-screen ad, game time
+    /// stands still and no key reaches the game; the ad's own layer takes the pointer.
+    /// </summary>
+    public AdsService Ads
+    {
+        get => ads;
+        set
+        {
+            ads = value;
+            ads.Bind(this);
+        }
+    }
+
+    /// <summary>The device the game runs on, as the game may ask it.</summary>
+    public DevicePlatform Platform { get; set; } = DevicePlatform.Desktop;
 
     /// <summary>Width of the screen in pixels, as the program last reported it.</summary>
     public float ScreenWidth { get; private set; } = 1080f;
@@ -231,18 +250,28 @@ public sealed class World
         IsStepping = true;
         try
         {
-            Time.Advance(deltaTime);
-            Input.BeginFrame(inputSource.Sample());
+            // A full-screen ad holds the game: its time (the boss countdown, hero fire) and its keys wait.
+            bool adShowing = ads.IsShowingFullScreen;
+            float gameDelta = adShowing ? 0f : deltaTime;
+            Time.Advance(gameDelta);
+            InputFrame sampled = inputSource.Sample();
+            if (adShowing)
+            {
+                sampled.KeysPressed = 0;
+            }
+
+            Input.BeginFrame(sampled);
             InputFrame frame = Input.Frame;
             Ui.HandlePointer(frame.PointerPosition, Input.PointerPressed, frame.PointerDown, Input.PointerReleased, frame.WheelDelta);
             RunFirstFrameHooks();
             RunEveryFrameHooks();
-            Physics.Step(deltaTime);
+            Physics.Step(gameDelta);
             Routines.ResumeTimed();
-            Animation.Update(deltaTime);
-            Renderer.Update(deltaTime);
-            Video.Update(deltaTime);
+            Animation.Update(gameDelta);
+            Renderer.Update(gameDelta);
+            Video.Update(gameDelta);
             Audio.Update(deltaTime);
+            ads.Update(deltaTime);
             Ui.Update(deltaTime);
             if (render is not null)
             {
