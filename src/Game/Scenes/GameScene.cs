@@ -34,5 +34,8 @@ public static class GameScene
         HeroSceneContent.Build(world, heroes);
         EffectsSceneContent.Build(world, eras.Count);
         HudSceneContent.Build(world);
+
+        // Kept from an earlier scene when the game came through the intro; this one serves a start straight into the game.
+        AdsSceneContent.Build(world);
     }
 }

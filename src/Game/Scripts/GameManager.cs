@@ -268,6 +268,11 @@ public partial class GameManager : Component
     {
         yield return Wait.Seconds(1f);
         Log.Warning("[GameManager] DisplayBannerWithDelay");
+        AdsManager? ads = AdsManager.Instance;
+        if (Alive.Is(ads) && Alive.Is(ads!.bannerAds))
+        {
+            ads.bannerAds.ShowBannerAds();
+        }
     }
 
     private void UpdateOnStart()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Ads;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Graphics;
@@ -46,7 +47,7 @@ internal sealed class GameHarness : IDisposable
         assets = content;
         Folder = folder;
         Engine.Storage.DataFolder.Location = folder.Root;
-        World = new World(content, Input);
+        World = new World(content, Input) { Ads = Ads };
         World.SetScreenSize(1080f, 1920f);
         World.Scenes.SetBuildList(scenes);
         World.Scenes.LoadNow(scenes[0].Name);
@@ -57,6 +58,9 @@ internal sealed class GameHarness : IDisposable
     public TempDataFolder Folder { get; }
 
     public ScriptedInput Input { get; } = new();
+
+    /// <summary>The world's ads service: it starts, loads and shows as the test scripts it.</summary>
+    public ScriptedAdsService Ads { get; } = new();
 
     /// <summary>The world, built but not yet stepped: saves written now are what its first frame loads.</summary>
     public World World { get; }
@@ -136,6 +140,12 @@ internal sealed class GameHarness : IDisposable
     /// </summary>
     private void Close()
     {
+        // Objects kept across loads (the ads manager) go too.
+        foreach (SceneObject kept in World.Objects.ToArray())
+        {
+            World.Destroy(kept);
+        }
+
         World.Scenes.SetBuildList([new SceneDefinition("Closed", static _ => { })]);
         World.Scenes.LoadNow("Closed");
     }

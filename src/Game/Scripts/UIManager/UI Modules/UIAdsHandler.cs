@@ -20,6 +20,7 @@ public class UIAdsHandler : Component
     private Element? adsPanel;
     private Element? PrestigePopup;
     private Element? PopUpDim;
+    private RewardedAds? rewardedAds;
 
     public virtual void Initialized(LayoutDocument document)
     {
@@ -32,6 +33,7 @@ public class UIAdsHandler : Component
         headerTitle = LayoutLookup.Required<Label>(root, "headerTitle", Owner);
         adsText = LayoutLookup.Required<Label>(root, "AdsText", Owner);
         PopUpDim = LayoutLookup.Required<Element>(root, "PopUpDim", Owner);
+        rewardedAds = World.FindFirst<RewardedAds>();
 
         if (adsButton is not null)
         {
@@ -105,6 +107,13 @@ public class UIAdsHandler : Component
         BattleServices.Audio?.PlayButtonSound();
         SetDim(DisplayMode.None);
         adsPanel?.AddClass(HiddenClass);
+        if (!Alive.Is(rewardedAds))
+        {
+            Log.Warning("[UIAdsHandler] No rewarded ad component in the scene; no ad is shown.");
+            return;
+        }
+
+        rewardedAds!.ShowRewardedAd();
     }
 
     private void SetTexts(string title, string text)
