@@ -115,7 +115,7 @@ public sealed class DesktopHost
         world.Scenes.SetBuildList(scenes);
         Vector2 screen = backend.DrawableSize;
         world.SetScreenSize(screen.X, screen.Y);
-        world.Scenes.LoadNow(scenes[0].Name);
+        world.Scenes.LoadNow(options.StartScene ?? scenes[0].Name);
 
         RenderList frame = new();
         long frames = 0;

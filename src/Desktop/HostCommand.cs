@@ -38,13 +38,25 @@ internal sealed class HostCommand
         HelpName = "N",
     };
 
-    private readonly string title;
+    private readonly Option<bool> skipIntro = new("--skip-intro")
+    {
+        Description = "Start at the game itself, without the intro and the loading scene.",
+    };
 
-    public HostCommand(string title, string description)
+    private readonly string title;
+    private readonly string? skipIntroScene;
+
+    /// <param name="skipIntroScene">The scene --skip-intro opens; null for a program without an intro (no such option).</param>
+    public HostCommand(string title, string description, string? skipIntroScene)
     {
         this.title = title;
+        this.skipIntroScene = skipIntroScene;
         frames.CustomParser = ParsePositiveCount;
         Root = new RootCommand(description) { headless, frames, screenshot, dataDir, seed };
+        if (skipIntroScene is not null)
+        {
+            Root.Options.Add(skipIntro);
+        }
     }
 
     public RootCommand Root { get; }
@@ -85,6 +97,7 @@ internal sealed class HostCommand
             Frames = parsed.GetValue(frames),
             ScreenshotPath = screenshotPath is null ? null : Path.GetFullPath(screenshotPath),
             Seed = parsed.GetResult(seed) is null ? null : parsed.GetValue(seed),
+            StartScene = skipIntroScene is not null && parsed.GetValue(skipIntro) ? skipIntroScene : null,
             WindowTitle = title,
         };
         error = null;

@@ -15,9 +15,10 @@ public static class HostCommandLine
     /// <param name="title">The window's title.</param>
     /// <param name="description">What the program is, for --help.</param>
     /// <param name="buildList">Makes the scenes in build order; the first one is opened.</param>
-    public static int Run(IReadOnlyList<string> args, string title, string description, Func<IReadOnlyList<SceneDefinition>> buildList)
+    /// <param name="skipIntroScene">The scene the option --skip-intro opens instead; null offers no such option.</param>
+    public static int Run(IReadOnlyList<string> args, string title, string description, Func<IReadOnlyList<SceneDefinition>> buildList, string? skipIntroScene = null)
     {
-        HostCommand command = new(title, description);
+        HostCommand command = new(title, description, skipIntroScene);
         ParseResult parsed = command.Root.Parse(args);
         if (parsed.Errors.Count == 0 && parsed.Action is not null)
         {
@@ -35,9 +36,9 @@ public static class HostCommandLine
     }
 
     /// <summary>Parses the options without running anything; false with one error message when they are bad.</summary>
-    internal static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out HostOptions? options, [NotNullWhen(false)] out string? error)
+    internal static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out HostOptions? options, [NotNullWhen(false)] out string? error, string? skipIntroScene = null)
     {
-        HostCommand command = new(string.Empty, string.Empty);
+        HostCommand command = new(string.Empty, string.Empty, skipIntroScene);
         return command.TryBind(command.Root.Parse(args), out options, out error);
     }
 }

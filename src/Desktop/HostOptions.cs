@@ -18,6 +18,9 @@ public sealed record HostOptions
     /// <summary>Seed for every random source, for repeatable runs; null seeds from the clock.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The scene to open first, by name; null opens the first of the build list.</summary>
+    public string? StartScene { get; init; }
+
     /// <summary>The window's title.</summary>
     public string WindowTitle { get; init; } = "Alamat";
 }

@@ -67,7 +67,7 @@ public sealed class EffectsWindowTests
         string screenshot = Path.Combine(Path.GetTempPath(), $"alamat-effects-{Guid.NewGuid():N}.png");
         try
         {
-            using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--screenshot", screenshot);
+            using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--skip-intro", "--screenshot", screenshot);
             drive(run);
             Assert.Equal(0, run.WaitForExit());
             return ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);

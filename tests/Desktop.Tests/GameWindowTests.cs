@@ -12,7 +12,7 @@ public sealed class GameWindowTests
     public void ClickingTheEnemyUntilItDiesRaisesTheLevelThatTheSaveKeepsAfterClosing()
     {
         ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
-        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game);
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--skip-intro");
         ulong window = run.FindWindow();
         run.WaitForLine("[Character] Player initialized with damage:");
         (int width, int height) = ProgramUnderTest.WindowSize(window);

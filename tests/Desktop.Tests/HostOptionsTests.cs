@@ -28,6 +28,20 @@ public sealed class HostOptionsTests
         Assert.Null(options.Frames);
         Assert.Null(options.Seed);
         Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.StartScene);
+    }
+
+    [Fact]
+    public void SkipIntroOpensTheSceneTheProgramNamesAndAProgramWithoutAnIntroHasNoSuchOption()
+    {
+        Assert.True(HostCommandLine.TryParse(["--skip-intro", "--data-dir", Folder], out HostOptions? options, out string? error, skipIntroScene: "Game"), error);
+        Assert.Equal("Game", options.StartScene);
+
+        Assert.True(HostCommandLine.TryParse(["--data-dir", Folder], out options, out error, skipIntroScene: "Game"), error);
+        Assert.Null(options.StartScene);
+
+        Assert.False(HostCommandLine.TryParse(["--skip-intro", "--data-dir", Folder], out _, out error));
+        Assert.Contains("'--skip-intro'", error, StringComparison.Ordinal);
     }
 
     [Theory]

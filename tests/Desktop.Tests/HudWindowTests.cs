@@ -17,7 +17,7 @@ public sealed class HudWindowTests
     {
         ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
         string screenshot = Path.Combine(Path.GetTempPath(), $"alamat-hud-{Guid.NewGuid():N}.png");
-        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--screenshot", screenshot);
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--skip-intro", "--screenshot", screenshot);
         try
         {
             ulong window = run.FindWindow();

@@ -24,6 +24,7 @@ internal static class Program
         WeaponIconArt.Write(output);
         RelicArt.Write(output);
         UiArt.Write(output);
+        IntroArt.Write(output);
         BackgroundArt.Write(output);
         SoundBank.Write(output);
         foreach (string file in output.Written)

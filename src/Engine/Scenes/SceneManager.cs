@@ -136,6 +136,7 @@ public sealed class SceneManager
         SceneDefinition scene = buildList[index];
         ActiveSceneName = scene.Name;
         ActiveSceneIndex = index;
+        Log.Info($"Scene \"{scene.Name}\" starts.");
         world.BuildScene(scene.Build);
     }
 }

@@ -20,37 +20,39 @@ internal sealed class GameHarness : IDisposable
     private static readonly Lazy<AssetStore> SharedAssets = new(AssetStore.FromDefaultLocation);
 
     private readonly IReadOnlyList<SceneDefinition> scenes;
+    private readonly string startScene;
     private readonly AssetStore assets;
     private bool handedOver;
 
-    /// <summary>The game scene, in a fresh data folder.</summary>
+    /// <summary>The game scene (of the game's build list, past the intro), in a fresh data folder.</summary>
     public GameHarness()
-        : this(GameBuildList.Create())
+        : this(GameBuildList.Create(), GameScene.Name, new TempDataFolder(), Assets)
     {
     }
 
-    /// <summary>The first scene of <paramref name="scenes"/>, in a fresh data folder.</summary>
-    public GameHarness(IReadOnlyList<SceneDefinition> scenes)
-        : this(scenes, new TempDataFolder(), Assets)
+    /// <summary>The scene <paramref name="startScene"/> (by default the first) of <paramref name="scenes"/>, in a fresh data folder.</summary>
+    public GameHarness(IReadOnlyList<SceneDefinition> scenes, string? startScene = null)
+        : this(scenes, startScene ?? scenes[0].Name, new TempDataFolder(), Assets)
     {
     }
 
     /// <summary>The game scene over other content, in a fresh data folder.</summary>
     public GameHarness(AssetStore content)
-        : this(GameBuildList.Create(), new TempDataFolder(), content)
+        : this(GameBuildList.Create(), GameScene.Name, new TempDataFolder(), content)
     {
     }
 
-    private GameHarness(IReadOnlyList<SceneDefinition> scenes, TempDataFolder folder, AssetStore content)
+    private GameHarness(IReadOnlyList<SceneDefinition> scenes, string startScene, TempDataFolder folder, AssetStore content)
     {
         this.scenes = scenes;
+        this.startScene = startScene;
         assets = content;
         Folder = folder;
         Engine.Storage.DataFolder.Location = folder.Root;
         World = new World(content, Input) { Ads = Ads };
         World.SetScreenSize(1080f, 1920f);
         World.Scenes.SetBuildList(scenes);
-        World.Scenes.LoadNow(scenes[0].Name);
+        World.Scenes.LoadNow(startScene);
     }
 
     public static AssetStore Assets => SharedAssets.Value;
@@ -120,7 +122,7 @@ internal sealed class GameHarness : IDisposable
         Quit();
         Close();
         handedOver = true;
-        return new GameHarness(scenes, Folder, assets);
+        return new GameHarness(scenes, startScene, Folder, assets);
     }
 
     public void Dispose()

@@ -33,6 +33,7 @@ internal sealed class LayoutNode
             LayoutNodeKind.Button => new Button(Text),
             LayoutNodeKind.ScrollView => new ScrollView(),
             LayoutNodeKind.Slider => new Slider { Minimum = Low, Maximum = High, Value = Value },
+            LayoutNodeKind.FillImage => new FillImage(),
             _ => new Element(),
         };
         element.Name = Name;

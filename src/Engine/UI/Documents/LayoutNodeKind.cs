@@ -8,4 +8,5 @@ internal enum LayoutNodeKind
     Button,
     ScrollView,
     Slider,
+    FillImage,
 }

@@ -22,6 +22,7 @@ internal sealed class LayoutParser
         ["Button"] = LayoutNodeKind.Button,
         ["ScrollView"] = LayoutNodeKind.ScrollView,
         ["Slider"] = LayoutNodeKind.Slider,
+        ["FillImage"] = LayoutNodeKind.FillImage,
     };
 
     private readonly Func<string, StyleSheet?> loadSheet;
