@@ -49,7 +49,7 @@ public sealed class SaveFormatOracleTests
     }
 
     [Theory]
-    [MemberData(nameof(SaveGraphs.Names), MemberType = typeof(SaveGraphs))]
+    [MemberData(nameof(SaveGraphs.StorableNames), MemberType = typeof(SaveGraphs))]
     public void LoadDataReadsWhatTheLegacyFormatterWrote(string graph)
     {
         using TempDataFolder folder = new();

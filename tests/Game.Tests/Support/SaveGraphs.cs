@@ -52,7 +52,13 @@ internal static class SaveGraphs
         ["weapons"] = Weapons,
     };
 
+    // Format corners that no game stores (a level below 1, an endless balance, a negative price, a quit time
+    // of zero): the writer and the decoder handle them, but loading refuses a copy holding them.
+    private static readonly string[] ImpossibleForTheGame = ["data extremes", "offline zeros", "offline local quit"];
+
     public static TheoryData<string> Names => new(Cases.Keys);
+
+    public static TheoryData<string> StorableNames => new(Cases.Keys.Except(ImpossibleForTheGame));
 
     public static object Build(string name) => Cases[name]();
 

@@ -32,7 +32,7 @@ internal sealed class SaveGraphReader
     {
         // The list is known by its shape, not by its type name, which differs between runtimes.
         ClassRecord list = root as ClassRecord ?? throw WrongKind(root);
-        int size = list.GetInt32(SaveSchema.ListSize);
+        int size = ReadPrimitive<int>(list, SaveSchema.ListSize);
         if (list.GetArrayRecord(SaveSchema.ListItems) is not SZArrayRecord<SerializationRecord> items
             || !items.TypeName.IsSZArray
             || items.TypeName.GetElementType().FullName != element.Name)
@@ -67,6 +67,16 @@ internal sealed class SaveGraphReader
         return record is null ? null : ReadObject(target, record);
     }
 
+    /// <summary>
+    /// A member that must hold a value of exactly the primitive type <typeparamref name="TValue"/>: the decoder's
+    /// own getters would read a null, a null text or an object record as 0 or false.
+    /// </summary>
+    public static TValue ReadPrimitive<TValue>(ClassRecord owner, string member)
+        where TValue : struct =>
+        owner.GetRawValue(member) is TValue value
+            ? value
+            : throw new InvalidDataException($"{member} holds no {typeof(TValue).Name}.");
+
     public static string? ReadString(ClassRecord owner, string member) =>
         owner.GetSerializationRecord(member) switch
         {
@@ -79,7 +89,7 @@ internal sealed class SaveGraphReader
     {
         ClassRecord record = ReadClassMember(owner, member) ?? throw new InvalidDataException($"{member} holds no value.");
         RequireClass(record, enumClass);
-        return record.GetInt32(SaveSchema.EnumValue);
+        return ReadPrimitive<int>(record, SaveSchema.EnumValue);
     }
 
     private T ReadObject<T>(SaveClass<T> shape, ClassRecord record)
