@@ -147,6 +147,26 @@ public sealed class IdleHeroManagerTests
     }
 
     [Fact]
+    public void ASpawnThatFailsAfterDecodingKeepsTheSavedProgressAndEveryCopy()
+    {
+        using HeroTestWorld t = new();
+        t.Data.PutSave(t.Data.Main("PlayerData"), new Data { currentLevel = 17 });
+        t.Data.PutSave(t.Data.Backup("PlayerData"), new Data { currentLevel = 6 });
+        IdleHeroManager manager = Manager(t, (2, "A"));
+        manager.heroSpawnList = null!;
+        using LogCapture log = new();
+
+        Data? loaded = SaveSystem.LoadData<Data>("PlayerData");
+
+        // Both copies decode; neither spawn completes, so the newer progress is kept rather than level 1.
+        Assert.Equal(17, loaded?.currentLevel);
+        Assert.Equal(2, log.Errors.Count(e => e.StartsWith("Spawning the heroes of", StringComparison.Ordinal)));
+        Assert.Empty(log.Warnings);
+        Assert.Equal([t.Data.Main("PlayerData")], Directory.GetFileSystemEntries(t.Data.Saves));
+        Assert.Equal([t.Data.Backup("PlayerData")], Directory.GetFileSystemEntries(t.Data.Backups));
+    }
+
+    [Fact]
     public void TheGameManagersFirstFrameLoadBringsTheSavedHeroesListedOnce()
     {
         using HeroTestWorld t = new();

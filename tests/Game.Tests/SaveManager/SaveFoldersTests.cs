@@ -4,9 +4,9 @@ using Engine.Storage;
 
 /// <summary>
 /// The save folders lie below the data folder, which is resolved on its first use. When the environment names a
-/// data folder that is not usable, saving and deleting refuse with an error line instead of throwing. Only a
-/// process that has not used the data folder yet can show this, so the test runs itself again in a child
-/// process with that environment.
+/// data folder that is not usable, saving, looking for, loading and deleting refuse with an error line instead of
+/// throwing, and answer that nothing is saved. Only a process that has not used the data folder yet can show
+/// this, so the test runs itself again in a child process with that environment.
 /// </summary>
 public sealed class SaveFoldersTests
 {
@@ -14,11 +14,11 @@ public sealed class SaveFoldersTests
     private const string RelativeFolder = "relative-data";
 
     [Fact]
-    public void AnUnusableDataFolderFromTheEnvironmentRefusesSavingAndDeletingOnFirstUse()
+    public void AnUnusableDataFolderFromTheEnvironmentRefusesEverySaveOperationOnFirstUse()
     {
         if (Environment.GetEnvironmentVariable(ChildVariable) is not null)
         {
-            SaveAndDeleteWithTheFolderUnresolved();
+            UseEverySaveOperationWithTheFolderUnresolved();
             return;
         }
 
@@ -41,17 +41,23 @@ public sealed class SaveFoldersTests
         }
     }
 
-    private static void SaveAndDeleteWithTheFolderUnresolved()
+    private static void UseEverySaveOperationWithTheFolderUnresolved()
     {
         using LogCapture log = new();
 
         SaveSystem.SaveData(new Data(), "PlayerData");
+        bool exists = SaveSystem.SaveExists("PlayerData");
+        Data? loaded = SaveSystem.LoadData<Data>("PlayerData");
         SaveSystem.DeleteAllSaveFiles();
 
+        Assert.False(exists);
+        Assert.Null(loaded);
         string reason = $"The data folder must be an absolute path: \"{RelativeFolder}\".";
         Assert.Equal(
             [
                 "Could not create the save folders for \"PlayerData\": " + reason,
+                "Could not look for the save \"PlayerData\": " + reason,
+                "Could not look for the save \"PlayerData\": " + reason,
                 "Refusing to delete the save folders: " + reason,
             ],
             log.Errors);
@@ -67,7 +73,7 @@ public sealed class SaveFoldersTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string argument in new[] { "exec", typeof(SaveFoldersTests).Assembly.Location, "-noColor", "-noLogo", "-method", $"{nameof(SaveFoldersTests)}.{nameof(AnUnusableDataFolderFromTheEnvironmentRefusesSavingAndDeletingOnFirstUse)}" })
+        foreach (string argument in new[] { "exec", typeof(SaveFoldersTests).Assembly.Location, "-noColor", "-noLogo", "-method", $"{nameof(SaveFoldersTests)}.{nameof(AnUnusableDataFolderFromTheEnvironmentRefusesEverySaveOperationOnFirstUse)}" })
         {
             start.ArgumentList.Add(argument);
         }

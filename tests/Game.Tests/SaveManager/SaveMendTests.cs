@@ -146,15 +146,29 @@ public sealed class SaveMendTests
     }
 
     [Fact]
-    public void AGoodBackupLeavesTheBrokenMainCopyInPlace()
+    public void ABrokenMainCopyIsKeptAsideAndWrittenAgainFromTheGoodBackup()
     {
         using TempDataFolder folder = new();
-        folder.Put(folder.Main("OfflineEarnings"), "garbage\n");
+        string main = folder.Main("OfflineEarnings");
+        folder.Put(main, "garbage\n");
         folder.Put(folder.Backup("OfflineEarnings"), SaveFixtures.Text("OfflineEarnings.oracle.txt"));
+        int saves = SaveSystem.SaveCount;
         using LogCapture log = new();
 
         Assert.Equal(42.5f, SaveSystem.LoadData<OfflineEarningsData>("OfflineEarnings")?.savedTotalDPS);
+
+        LogEntry warning = Assert.Single(log.Entries);
+        Assert.Equal(LogChannel.Warning, warning.Channel);
+        Assert.Contains(main, warning.Message, StringComparison.Ordinal);
+        string aside = Assert.Single(Directory.GetFiles(folder.Saves, "OfflineEarnings.unreadable-*.txt"));
+        Assert.Equal("garbage\n", File.ReadAllText(aside));
+        Assert.True(SaveFileReader.TryRead(main, out OfflineEarningsData? healed));
+        Assert.Equal((42.5f, 1297f), (healed.savedTotalDPS, healed.savedEnemyMaxHealth));
+        Assert.Equal(saves, SaveSystem.SaveCount);
+
+        // The folder is whole again: the next load reads the main copy and has nothing to say.
+        log.Clear();
+        Assert.Equal(42.5f, SaveSystem.LoadData<OfflineEarningsData>("OfflineEarnings")?.savedTotalDPS);
         Assert.Empty(log.Entries);
-        Assert.Equal([folder.Main("OfflineEarnings")], Directory.GetFiles(folder.Saves));
     }
 }

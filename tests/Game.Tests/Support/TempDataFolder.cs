@@ -3,9 +3,14 @@ using Engine.Storage;
 /// <summary>Points the game's data folder at a fresh temporary folder for one test, and removes it afterwards.</summary>
 internal sealed class TempDataFolder : IDisposable
 {
-    public TempDataFolder()
+    // Kept in memory where the system offers such a folder: a test writing thousands of copies, each flushed to
+    // disk, then takes seconds instead of tens of seconds.
+    private const string MemoryFolder = "/dev/shm";
+
+    public TempDataFolder(bool inMemory = false)
     {
-        Root = Path.Combine(Path.GetTempPath(), "alamat-game-tests", Guid.NewGuid().ToString("N"));
+        string parent = inMemory && Directory.Exists(MemoryFolder) ? MemoryFolder : Path.GetTempPath();
+        Root = Path.Combine(parent, "alamat-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         DataFolder.Location = Root;
     }

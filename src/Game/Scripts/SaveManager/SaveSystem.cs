@@ -55,7 +55,8 @@ public static class SaveSystem
 
     /// <summary>
     /// The object stored under <paramref name="fileName"/>, from the main copy or else the backup copy; null when
-    /// neither can be read, in which case the unreadable copies are moved aside and an error is logged.
+    /// neither can be read, in which case the unreadable copies are moved aside and an error is logged. A broken
+    /// main copy beside a good backup is moved aside and written again from the backup at once.
     /// </summary>
     public static T? LoadData<T>(string fileName)
         where T : class
@@ -63,17 +64,42 @@ public static class SaveSystem
         // An unsupported kind is a mistake in the caller, not a broken file: fail before any copy is touched.
         SaveRoots.For<T>();
         Writer.WaitFor(fileName);
+        if (!SaveFolders.TryLocate(LookupRefusal(fileName), out _, out _))
+        {
+            return null;
+        }
+
         SaveFolders.TryCreate(fileName);
         string main = SaveFolders.MainFile(fileName);
         string backup = SaveFolders.BackupFile(fileName);
-        if (TryReadCopy(main, out T? value) || TryReadCopy(backup, out value))
+        CopyState fromMain = TryReadCopy(main, out T? mainValue);
+        if (fromMain == CopyState.Ready)
         {
-            return value;
+            return mainValue;
         }
 
-        if (File.Exists(main) || File.Exists(backup))
+        CopyState fromBackup = TryReadCopy(backup, out T? backupValue);
+        if (fromMain == CopyState.Unreadable && fromBackup != CopyState.Unreadable && UnreadableCopies.IsPresent(main))
         {
-            List<string> moved = UnreadableCopies.MoveAside(fileName, main, backup);
+            HealFromBackup(fileName, main, backupValue!);
+        }
+
+        if (fromBackup == CopyState.Ready)
+        {
+            return backupValue;
+        }
+
+        // A copy that decoded keeps the progress even when its heroes could not be brought out; dropping it would
+        // start the game over at level 1 and let the next save overwrite it.
+        T? decoded = fromMain == CopyState.Decoded ? mainValue : backupValue;
+        if (decoded is not null)
+        {
+            return decoded;
+        }
+
+        List<string> moved = UnreadableCopies.MoveAllAside(fileName, main, backup);
+        if (moved.Count > 0)
+        {
             Log.Error($"Save \"{fileName}\" could not be read; unreadable copies moved aside: {string.Join(", ", moved)}");
         }
 
@@ -84,7 +110,8 @@ public static class SaveSystem
     public static bool SaveExists(string filename)
     {
         Writer.WaitFor(filename);
-        return File.Exists(SaveFolders.MainFile(filename)) || File.Exists(SaveFolders.BackupFile(filename));
+        return SaveFolders.TryLocate(LookupRefusal(filename), out _, out _)
+            && (File.Exists(SaveFolders.MainFile(filename)) || File.Exists(SaveFolders.BackupFile(filename)));
     }
 
     /// <summary>
@@ -123,21 +150,38 @@ public static class SaveSystem
         return Encoding.ASCII.GetBytes(text);
     }
 
-    private static bool TryReadCopy<T>(string path, out T? value)
+    private static string LookupRefusal(string fileName) => $"Could not look for the save \"{fileName}\"";
+
+    private static CopyState TryReadCopy<T>(string path, out T? value)
         where T : class
     {
         if (!SaveFileReader.TryRead(path, out value))
         {
-            return false;
+            return CopyState.Unreadable;
         }
 
-        if (value is Data record && !SpawnHeroes(record, path))
+        return value is Data record && !SpawnHeroes(record, path) ? CopyState.Decoded : CopyState.Ready;
+    }
+
+    /// <summary>
+    /// Keeps the broken main copy beside it and writes the backup's object in its place, so the folder is whole
+    /// again before any later save; the next backup rotation might otherwise leave the broken copy alone.
+    /// </summary>
+    private static void HealFromBackup<T>(string fileName, string main, T value)
+        where T : class
+    {
+        string? aside = UnreadableCopies.MoveAside(fileName, main);
+        if (aside is null)
         {
-            value = null;
-            return false;
+            Log.Warning($"Save \"{fileName}\": the main copy {main} could not be read; the backup copy was loaded.");
+            return;
         }
 
-        return true;
+        Log.Warning($"Save \"{fileName}\": the main copy {main} could not be read; the backup copy was loaded, the broken copy kept as {aside} and the main copy written again from the backup.");
+
+        // Written here, not queued: the load waited for every save of this name, and the repair is no save of the
+        // game's, so it neither counts nor writes a backup copy.
+        SaveFileWriter.TryWrite(main, Encode(value), fileName);
     }
 
     /// <summary>Brings every hero unlocked up to the saved level onto the field before the record is handed out.</summary>
@@ -156,7 +200,7 @@ public static class SaveSystem
         }
         catch (Exception e)
         {
-            // The copy then counts as unreadable and the other one is tried; the cause must not vanish with it.
+            // The other copy is tried next; the cause must not vanish with this one.
             Log.Error($"Spawning the heroes of {path} failed: {e}");
             return false;
         }
@@ -175,5 +219,13 @@ public static class SaveSystem
         {
             Interlocked.Increment(ref saveCount);
         }
+    }
+
+    /// <summary>How far a copy got: not decoded, decoded but its heroes not brought out, or ready to use.</summary>
+    private enum CopyState
+    {
+        Unreadable,
+        Decoded,
+        Ready,
     }
 }
