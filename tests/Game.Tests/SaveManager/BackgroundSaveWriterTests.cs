@@ -106,7 +106,7 @@ public sealed class BackgroundSaveWriterTests
         for (int level = 1; level <= 200; level++)
         {
             SaveSystem.SaveInBackground(new Data { currentLevel = level }, "PlayerData");
-            SaveSystem.SaveInBackground(new OfflineEarningsData { savedTotalDPS = level }, "OfflineEarnings");
+            SaveSystem.SaveInBackground(new OfflineEarningsData { lastPlayTimeBinary = DateTime.Now.ToBinary(), savedTotalDPS = level }, "OfflineEarnings");
             if (level % 50 == 0)
             {
                 Assert.Equal(level, SaveSystem.LoadData<Data>("PlayerData")?.currentLevel);
