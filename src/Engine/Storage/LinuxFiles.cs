@@ -32,15 +32,29 @@ internal static partial class LinuxFiles
         }
 
         SafeFileHandle handle = new(descriptor, ownsHandle: true);
-        Span<byte> status = stackalloc byte[StatusBytes];
-        if (Status(descriptor, "", EmptyPath, TypeField, status) != 0
-            || (MemoryMarshal.Read<ushort>(status[ModeOffset..]) & FileTypeMask) != RegularFile)
+        if (IsOtherThanRegular(descriptor))
         {
             handle.Dispose();
             return null;
         }
 
         return handle;
+    }
+
+    private static bool IsOtherThanRegular(int descriptor)
+    {
+        Span<byte> status = stackalloc byte[StatusBytes];
+        try
+        {
+            // A kernel or sandbox without this call cannot tell the type; the open without blocking and the
+            // bounded read still keep a pipe or a device from doing harm.
+            return Status(descriptor, "", EmptyPath, TypeField, status) == 0
+                && (MemoryMarshal.Read<ushort>(status[ModeOffset..]) & FileTypeMask) != RegularFile;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return false;
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]

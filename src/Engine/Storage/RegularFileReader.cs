@@ -31,10 +31,17 @@ public static class RegularFileReader
     {
         if (OperatingSystem.IsLinux())
         {
-            return LinuxFiles.OpenRegularWithoutBlocking(path);
+            try
+            {
+                return LinuxFiles.OpenRegularWithoutBlocking(path);
+            }
+            catch (DllNotFoundException)
+            {
+                // A C library under another name: opened plainly, as elsewhere.
+            }
         }
 
-        // Elsewhere no pipe or device stands at a plain file path; File.Exists refuses a directory.
+        // Elsewhere the file is opened plainly: File.Exists refuses a folder, and the bounded read an endless device.
         return File.Exists(path) ? File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read) : null;
     }
 
