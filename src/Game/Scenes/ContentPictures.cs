@@ -7,6 +7,9 @@ public static class ContentPictures
 {
     public static string Hero(string heroName) => "heroes/" + FileName(heroName);
 
+    /// <summary>A hero's head-and-shoulders picture for the panels: heroes/portraits/NAME.</summary>
+    public static string HeroPortrait(string heroName) => "heroes/portraits/" + FileName(heroName);
+
     public static string Relic(string artifactName) => "relics/" + FileName(artifactName);
 
     public static string Weapon(string weaponName) => "weapons/" + FileName(weaponName);

@@ -20,8 +20,9 @@ public sealed class GameSceneTests : IDisposable
         float enemyHealth = first.Enemy!.maxHealth;
         float gold = first.Record.gold;
 
-        // One active hero with 10 damage a shot, an hour away.
-        first.Game.allHeroStats.Add(new HeroStatsRuntime { heroName = "Test", heroDamage = 10f, isActive = true });
+        // The first hero, 10 damage a shot, marked active by the hero panel when it came; then an hour away.
+        Assert.Equal([true, false], first.Game.allHeroStats.Take(2).Select(s => s.isActive));
+        Assert.Equal(10f, first.Game.allHeroStats[0].heroDamage);
         using LogCapture log = new();
         using GameHarness second = first.Restart();
         LocalClock.Override(() => QuitTime.AddHours(1));

@@ -41,8 +41,10 @@ public sealed class HeroGameTests
         Assert.True(framesWithHeroDamage >= 10, $"Only {framesWithHeroDamage} hits seen.");
         Assert.Equal(["Datu Makalum(Clone)", "Dumakulem(Clone)"], game.Game.idleHeroes.Select(h => h.SceneObject.Name));
 
-        // The hero panel saves the hero stats; until it is in the scene, nothing writes them.
-        Assert.False(File.Exists(game.Folder.Main("HeroStats")) || File.Exists(game.Folder.Backup("HeroStats")));
+        // The hero panel saved the stats of each hero as it came, both marked active.
+        List<HeroStatsRuntime> saved = SaveSystem.LoadData<List<HeroStatsRuntime>>("HeroStats")!;
+        Assert.Equal(UIHeroTab.Roster, saved.Select(s => s.heroName));
+        Assert.Equal([true, true, false], saved.Take(3).Select(s => s.isActive));
     }
 
     [Fact]

@@ -51,11 +51,11 @@ internal sealed class HudWorld : IDisposable
             element.Remove();
         }
 
-        return Variant(layout.ToString(), copyStyleSheets: true);
+        return Variant(layout.ToString(), copySiblings: true);
     }
 
     /// <summary>A layout document of its own, given as the elements inside its &lt;Layout&gt;.</summary>
-    public static HudWorld Custom(string body) => Variant($"<Layout>{body}</Layout>", copyStyleSheets: false);
+    public static HudWorld Custom(string body) => Variant($"<Layout>{body}</Layout>", copySiblings: false);
 
     public T Find<T>(string name)
         where T : Element => Root.Query<T>(name) ?? throw new InvalidOperationException($"No {typeof(T).Name} \"{name}\" in the layout.");
@@ -100,24 +100,26 @@ internal sealed class HudWorld : IDisposable
         }
     }
 
-    private static HudWorld Variant(string layoutXml, bool copyStyleSheets)
+    /// <param name="copySiblings">Whether the game's style sheets and the documents it includes come along.</param>
+    private static HudWorld Variant(string layoutXml, bool copySiblings)
     {
         string folder = Path.Combine(Path.GetTempPath(), "alamat-hud-" + Guid.NewGuid().ToString("N"));
         string ui = Path.Combine(folder, "ui");
         Directory.CreateDirectory(ui);
         File.WriteAllText(Path.Combine(ui, VariantName + ".xml"), layoutXml);
-        if (copyStyleSheets)
+        if (copySiblings)
         {
-            foreach (string sheet in Directory.GetFiles(Path.Combine(GameHarness.Assets.ContentRoot, "ui"), "*.css"))
+            string gameUi = Path.Combine(GameHarness.Assets.ContentRoot, "ui");
+            foreach (string file in Directory.GetFiles(gameUi, "*.css").Concat(Directory.GetFiles(gameUi, "*.xml")))
             {
-                File.Copy(sheet, Path.Combine(ui, Path.GetFileName(sheet)));
+                File.Copy(file, Path.Combine(ui, Path.GetFileName(file)));
             }
         }
 
         return new HudWorld(WithSharedPictures(folder), VariantName, folder);
     }
 
-    /// <summary>A store over the variant's folder that takes the fonts and the HUD's pictures from the game's content.</summary>
+    /// <summary>A store over the variant's folder that takes the fonts and the HUD's and panels' pictures from the game's content.</summary>
     private static AssetStore WithSharedPictures(string folder)
     {
         AssetStore shared = GameHarness.Assets;
@@ -128,7 +130,9 @@ internal sealed class HudWorld : IDisposable
         }
 
         string sprites = Path.Combine(shared.ContentRoot, "sprites");
-        foreach (string picture in Directory.GetFiles(Path.Combine(sprites, "ui"), "*.png", SearchOption.AllDirectories))
+        IEnumerable<string> pictures = new[] { "ui", "heroes/portraits", "weapons" }
+            .SelectMany(folder => Directory.GetFiles(Path.Combine(sprites, folder), "*.png", SearchOption.AllDirectories));
+        foreach (string picture in pictures)
         {
             string name = Path.ChangeExtension(Path.GetRelativePath(sprites, picture), null).Replace('\\', '/');
             store.Add(name, shared.Load<Sprite>(name)!);

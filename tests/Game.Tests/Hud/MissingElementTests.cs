@@ -17,9 +17,9 @@ public sealed class MissingElementTests
         { "prevLevelDisplay", ["prevLevelDisplay"] },
         { "nextLevelDisplay", ["nextLevelDisplay"] },
         { "BurgerPanel", ["BurgerPanel"] },
-        { "DamagePanel", ["DamagePanel"] },
+        { "DamagePanel", ["DamagePanel", "Test-button"] },
         { "WatchAdPopUp", ["No", "Yes", "WatchAdPopUp", "headerTitle", "AdsText"] },
-        { "PrestigePopUp", ["PrestigePopUp"] },
+        { "PrestigePopUp", ["PrestigePopUp", "PrestigeYes"] },
         { "PopUpDim", ["PopUpDim"] },
     };
 

@@ -27,7 +27,7 @@ public sealed class UIHandlerTests : IDisposable
         world.Step(1f / 60f);
 
         LayoutDocument document = UIHandler.instance!.Get<LayoutDocument>()!;
-        Assert.Equal(["health", "gold", "timer", "level", "menu", "ads", "banner"], calls.Select(c => c.Display));
+        Assert.Equal(["health", "gold", "timer", "level", "menu", "tap", "ads", "shop", "hero", "banner"], calls.Select(c => c.Display));
         Assert.All(calls, c => Assert.Same(document, c.Document));
     }
 
@@ -39,7 +39,7 @@ public sealed class UIHandlerTests : IDisposable
 
         world.Step(1f / 60f);
 
-        Assert.Equal(["health", "timer", "level", "menu", "ads", "banner"], calls.Select(c => c.Display));
+        Assert.Equal(["health", "timer", "level", "menu", "tap", "ads", "shop", "hero", "banner"], calls.Select(c => c.Display));
         Assert.Equal(["[UIHandler] GoldDisplay is not set; its display is not set up."], log.Errors);
     }
 
@@ -72,7 +72,7 @@ public sealed class UIHandlerTests : IDisposable
         Assert.Equal(["[UIHandler] Multiple instances detected! Destroying duplicate."], log.Errors);
         Assert.Same(first, UIHandler.instance);
         Assert.False(Alive.Is(second));
-        Assert.Equal(7, calls.Count);
+        Assert.Equal(10, calls.Count);
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public sealed class UIHandlerTests : IDisposable
         Assert.False(Alive.Is(old));
         Assert.NotSame(old, UIHandler.instance);
         LayoutDocument newDocument = UIHandler.instance!.Get<LayoutDocument>()!;
-        Assert.Equal(14, calls.Count);
-        Assert.All(calls.Take(7), c => Assert.Same(oldDocument, c.Document));
-        Assert.All(calls.Skip(7), c => Assert.Same(newDocument, c.Document));
+        Assert.Equal(20, calls.Count);
+        Assert.All(calls.Take(10), c => Assert.Same(oldDocument, c.Document));
+        Assert.All(calls.Skip(10), c => Assert.Same(newDocument, c.Document));
         Assert.Equal([newDocument.Root], world.Ui.Roots);
     }
 
@@ -115,8 +115,11 @@ public sealed class UIHandlerTests : IDisposable
         root.BossTimerDisplay = ui.Attach(new RecordingTimer(calls));
         root.LevelDisplay = ui.Attach(new RecordingLevel(calls));
         root.MenuTabDisplay = ui.Attach(new RecordingMenu(calls));
+        root.TapTabDisplay = ui.Attach(new RecordingTap(calls));
         root.AdsDisplay = ui.Attach(new RecordingAds(calls));
+        root.HeroDisplay = ui.Attach(new RecordingHero(calls));
         root.BannerDisplay = ui.Attach(new RecordingBanner(calls));
+        root.ShopDisplay = ui.Attach(new RecordingShop(calls));
         return root;
     }
 
@@ -161,6 +164,33 @@ public sealed class UIHandlerTests : IDisposable
         public override void Initialized(LayoutDocument document)
         {
             calls.Add(("menu", document));
+            base.Initialized(document);
+        }
+    }
+
+    private sealed class RecordingTap(List<(string, LayoutDocument)> calls) : UITapTab
+    {
+        public override void Initialized(LayoutDocument document)
+        {
+            calls.Add(("tap", document));
+            base.Initialized(document);
+        }
+    }
+
+    private sealed class RecordingHero(List<(string, LayoutDocument)> calls) : UIHeroTab
+    {
+        public override void Initialized(LayoutDocument document)
+        {
+            calls.Add(("hero", document));
+            base.Initialized(document);
+        }
+    }
+
+    private sealed class RecordingShop(List<(string, LayoutDocument)> calls) : UIShopTab
+    {
+        public override void Initialized(LayoutDocument document)
+        {
+            calls.Add(("shop", document));
             base.Initialized(document);
         }
     }

@@ -26,7 +26,13 @@ internal static class UiArt
         output.Png("sprites/ui/burger_active.png", Still.Render(96, 96, p => Burger(p, true), 2f));
         output.Png("sprites/ui/popup_frame.png", Frame(192, 192, 40f, Rgba.Hex("#f6e8c8"), Wood, Palette.Gold));
         output.Png("sprites/ui/panel_bg.png", Frame(128, 128, 20f, Rgba.Hex("#23344ae6"), Rgba.Hex("#15202e"), Rgba.Hex("#4a6a8a")));
-        output.Png("sprites/ui/button.png", Button(128, 64));
+        output.Png("sprites/ui/button.png", Button(128, 64, "#ffb03a", "#e86a1a", "#8a3a10"));
+        output.Png("sprites/ui/button_buy.png", Button(128, 64, "#8ee05a", "#3fa83a", "#1e5a1a"));
+        output.Png("sprites/ui/button_disabled.png", Button(128, 64, "#a8a4a0", "#7c7874", "#4a4644"));
+        output.Png("sprites/ui/upgrade_tap.png", Still.Render(128, 128, p => TapIcon(p, true), 2.5f));
+        output.Png("sprites/ui/upgrade_chance.png", Still.Render(128, 128, ChanceIcon, 2.5f));
+        output.Png("sprites/ui/upgrade_crit.png", Still.Render(128, 128, CritIcon, 2.5f));
+        output.Png("sprites/ui/card_bg.png", Frame(96, 96, 18f, Rgba.Hex("#f6e8c8"), Wood, Rgba.Hex("#c8a070")));
         output.Png("sprites/ui/banner.png", Banner(1080, 140));
         output.Png("sprites/ui/health_bar_bg.png", Bar(512, 48, Rgba.Hex("#2a1630"), Rgba.Hex("#4a2a40"), true));
         output.Png("sprites/ui/health_bar_fill.png", Bar(512, 48, Rgba.Hex("#ff5a4a"), Rgba.Hex("#b01a2a"), false));
@@ -67,6 +73,25 @@ internal static class UiArt
         p.Fill(new Capsule(44f, 42f, 66f, 74f, 7f, 9f), Style.Toon(Palette.Skin));
         p.Fill(new RoundBox(66f, 72f, 12f, 10f, 5f, 35f), Style.Toon(Palette.Skin));
         p.Fill(new Ellipse(45f, 43f, 4f, 3f, 55f), Style.Toon(Palette.Cream, 0.2f));
+    }
+
+    private static void ChanceIcon(Painter p)
+    {
+        // A target struck dead centre: the chance of a critical hit.
+        p.Fill(new Circle(50f, 52f, 34f), Style.Toon(Palette.Cream));
+        p.Fill(new Circle(50f, 52f, 25f), Style.Toon(Palette.Red));
+        p.Fill(new Circle(50f, 52f, 16f), Style.Toon(Palette.Cream));
+        p.Fill(new Circle(50f, 52f, 8f), Style.Toon(Palette.Red));
+        p.Fill(new Capsule(52f, 50f, 80f, 22f, 2.5f), Style.Toon(Palette.Wood));
+        p.Fill(new Polygon(76f, 14f, 90f, 12f, 84f, 26f), Style.Toon(Palette.Leaf));
+    }
+
+    private static void CritIcon(Painter p)
+    {
+        // A burst of light: the weight of a critical hit.
+        p.Fill(new Circle(50f, 50f, 40f), Style.Flat("#ffe27a") with { Opacity = 0.45f, Soft = 12f });
+        p.Fill(Paths.Star(50f, 50f, 40f, 16f, 8), Style.Toon("#ff8a2a") with { Bottom = Rgba.Hex("#d8401a") });
+        p.Fill(Paths.Star(50f, 50f, 24f, 10f, 8), Style.Toon(Palette.GoldLight));
     }
 
     private static void HeroIcon(Painter p, bool active)
@@ -173,12 +198,13 @@ internal static class UiArt
         return c;
     }
 
-    private static Canvas Button(int w, int h)
+    /// <summary>A push button: a face shading from <paramref name="top"/> to <paramref name="bottom"/> over a darker lip.</summary>
+    private static Canvas Button(int w, int h, string top, string bottom, string lip)
     {
         Canvas c = new(w, h);
         Painter p = new(c);
-        p.Fill(new RoundBox(w / 2f, (h / 2f) + 3f, (w / 2f) - 2f, (h / 2f) - 4f, 16f), Style.Flat(Rgba.Hex("#8a3a10")) with { Stroke = Palette.Ink, StrokeWidth = 2.5f });
-        p.Fill(new RoundBox(w / 2f, (h / 2f) - 1f, (w / 2f) - 2f, (h / 2f) - 4f, 16f), Style.Flat(Rgba.Hex("#ffb03a")) with { Bottom = Rgba.Hex("#e86a1a"), Stroke = Palette.Ink, StrokeWidth = 2.5f });
+        p.Fill(new RoundBox(w / 2f, (h / 2f) + 3f, (w / 2f) - 2f, (h / 2f) - 4f, 16f), Style.Flat(Rgba.Hex(lip)) with { Stroke = Palette.Ink, StrokeWidth = 2.5f });
+        p.Fill(new RoundBox(w / 2f, (h / 2f) - 1f, (w / 2f) - 2f, (h / 2f) - 4f, 16f), Style.Flat(Rgba.Hex(top)) with { Bottom = Rgba.Hex(bottom), Stroke = Palette.Ink, StrokeWidth = 2.5f });
         p.Fill(new RoundBox(w / 2f, (h / 2f) - 9f, (w / 2f) - 12f, 6f, 6f), Style.Flat(Rgba.White) with { Opacity = 0.3f });
         return c;
     }

@@ -14,8 +14,11 @@ public class UIHandler : Component
     public UIBossTimer BossTimerDisplay = null!;
     public UILevelDisplay LevelDisplay = null!;
     public UIMenuTab MenuTabDisplay = null!;
+    public UITapTab TapTabDisplay = null!;
     public UIAdsHandler AdsDisplay = null!;
+    public UIHeroTab HeroDisplay = null!;
     public BossBannerController BannerDisplay = null!;
+    public UIShopTab ShopDisplay = null!;
 
     /// <summary>The scene's single live UI root; a destroyed one counts as none, so the next scene's root takes over.</summary>
     public static UIHandler? instance { get; private set; }
@@ -35,7 +38,10 @@ public class UIHandler : Component
         Run(BossTimerDisplay, nameof(BossTimerDisplay), display => display.Initialized(document!));
         Run(LevelDisplay, nameof(LevelDisplay), display => display.Initialized(document!));
         Run(MenuTabDisplay, nameof(MenuTabDisplay), display => display.Initialized(document!));
+        Run(TapTabDisplay, nameof(TapTabDisplay), display => display.Initialized(document!));
         Run(AdsDisplay, nameof(AdsDisplay), display => display.Initialized(document!));
+        Run(ShopDisplay, nameof(ShopDisplay), display => display.Initialized(document!));
+        Run(HeroDisplay, nameof(HeroDisplay), display => display.Initialized(document!));
         Run(BannerDisplay, nameof(BannerDisplay), display => display.Initialized(document!));
     }
 
