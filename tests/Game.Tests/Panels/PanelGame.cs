@@ -21,9 +21,18 @@ internal static class PanelGame
     }
 
     /// <summary>Presses the middle of an element for one frame and releases it in the next, as a player's tap.</summary>
-    public static void Click(this GameHarness game, Element element)
+    public static void Click(this GameHarness game, Element element) => game.Tap(Middle(element));
+
+    /// <summary>Presses the middle of an element and steps that frame; the release, and so the click, comes with the next step.</summary>
+    public static void Press(this GameHarness game, Element element)
+    {
+        game.Input.Tap(Middle(element));
+        game.Step();
+    }
+
+    private static Vector2 Middle(Element element)
     {
         Rect rect = element.ResolvedRect;
-        game.Tap(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+        return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
     }
 }

@@ -112,9 +112,10 @@ public sealed class TapPanelTests
         Assert.True(tap.Enabled);
         Assert.False(game.Find<Button>("Chance-button").Enabled);
 
-        // Gold spent elsewhere after the button was enabled: the click still finds too little and does nothing.
+        // Gold spent elsewhere between the press and the release, while the button was still enabled.
+        game.Press(tap);
         game.Record.gold = 5f;
-        game.Click(tap);
+        game.Step();
         Assert.Equal((5f, 0, 10, 1f), (game.Record.gold, game.Record.tapLevel, game.Record.tapDamageCost, game.Record.damage));
         Assert.False(File.Exists(game.Folder.Main("PlayerData")));
     }
