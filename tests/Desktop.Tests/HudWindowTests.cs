@@ -1,5 +1,3 @@
-using StbImageSharp;
-
 namespace Desktop.Tests;
 
 /// <summary>
@@ -22,7 +20,7 @@ public sealed class HudWindowTests
         {
             ulong window = run.FindWindow();
             run.WaitForLine("[Character] Player initialized with damage:");
-            Layout layout = new(ProgramUnderTest.WindowSize(window));
+            WindowLayout layout = new(ProgramUnderTest.WindowSize(window));
             (int X, int Y) enemy = layout.ToWindow(700, 1000);
             (int X, int Y) tapButton = layout.ToWindow(178, 1816);
 
@@ -60,7 +58,7 @@ public sealed class HudWindowTests
 
             ProgramUnderTest.CloseWindow(window);
             Assert.Equal(0, run.WaitForExit());
-            Picture frame = new(screenshot, layout);
+            LayoutPicture frame = new(screenshot, layout);
             Assert.True(frame.Count(115, 50, 200, 115, IsCounterText) > 20, "No gold counter text in the top left corner.");
             Assert.True(frame.Count(560, 40, 640, 70, IsStripGold) > 20, "No level strip at the top.");
             Assert.True(frame.Count(420, 270, 660, 325, IsNameText) > 20, "No enemy name above the health bar.");
@@ -111,37 +109,4 @@ public sealed class HudWindowTests
     private static bool IsHealthRed((byte R, byte G, byte B) c) => c.R > 150 && c.G < c.R / 2 && c.B < c.R / 2;
 
     private static bool IsPanelBlue((byte R, byte G, byte B) c) => Math.Abs(c.R - 35) < 8 && Math.Abs(c.G - 52) < 8 && Math.Abs(c.B - 74) < 8;
-
-    /// <summary>The layout's reference area fitted into the window, keeping its aspect and centred.</summary>
-    private readonly record struct Layout((int Width, int Height) Window)
-    {
-        private float Scale => MathF.Min(Window.Width / 1080f, Window.Height / 1920f);
-
-        public (int X, int Y) ToWindow(float x, float y) =>
-            ((int)(((Window.Width - (1080f * Scale)) / 2f) + (x * Scale)), (int)(((Window.Height - (1920f * Scale)) / 2f) + (y * Scale)));
-    }
-
-    /// <summary>A screenshot read back, sampled in layout coordinates.</summary>
-    private sealed class Picture(string path, Layout layout)
-    {
-        private readonly ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-
-        /// <summary>How many window pixels in a layout rectangle match.</summary>
-        public int Count(float left, float top, float right, float bottom, Func<(byte R, byte G, byte B), bool> match)
-        {
-            (int x0, int y0) = layout.ToWindow(left, top);
-            (int x1, int y1) = layout.ToWindow(right, bottom);
-            int count = 0;
-            for (int y = y0; y < y1; y++)
-            {
-                for (int x = x0; x < x1; x++)
-                {
-                    int i = ((y * image.Width) + x) * 3;
-                    count += match((image.Data[i], image.Data[i + 1], image.Data[i + 2])) ? 1 : 0;
-                }
-            }
-
-            return count;
-        }
-    }
 }
