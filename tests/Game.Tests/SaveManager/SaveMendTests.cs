@@ -109,6 +109,19 @@ public sealed class SaveMendTests
     public void FoldersThatCannotBeCreatedAreLoggedNotThrown()
     {
         using TempDataFolder folder = new();
+
+        // Every fifth save of the process also writes a backup copy, which loading would find; start between two.
+        while (SaveSystem.SaveCount % 5 == 0)
+        {
+            SaveSystem.SaveData(new Data(), "PlayerData");
+        }
+
+        Directory.Delete(folder.Saves, recursive: true);
+        if (Directory.Exists(folder.Backups))
+        {
+            Directory.Delete(folder.Backups, recursive: true);
+        }
+
         File.WriteAllText(folder.Saves, "a file where the folder should be");
         int before = SaveSystem.SaveCount;
         using LogCapture log = new();
