@@ -6,5 +6,5 @@ namespace EngineDemo;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        HostCommandLine.Run(args, "Alamat engine demo", "The engine's own parts: a sprite, a world text, particles and a sound on click.", DemoBuildList.Create);
+        HostCommandLine.Run(args, "Alamat engine demo", "The engine's own parts: a sprite, a world text, particles and a sound on click.", DemoBuildList.Create, []);
 }

@@ -6,5 +6,5 @@ namespace UiSample;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        HostCommandLine.Run(args, "Alamat UI sample", "A layout document in the window: its button slides a panel in and out.", SampleBuildList.Create);
+        HostCommandLine.Run(args, "Alamat UI sample", "A layout document in the window: its button slides a panel in and out.", SampleBuildList.Create, []);
 }

@@ -22,6 +22,9 @@ public sealed class DesktopHost
     /// <summary>The log file's name in the data folder.</summary>
     public const string LogFileName = "alamat.log";
 
+    /// <summary>The previous run's log, kept beside <see cref="LogFileName"/>.</summary>
+    public const string PreviousLogFileName = "alamat.previous.log";
+
     private readonly HostOptions options;
     private readonly Func<IReadOnlyList<SceneDefinition>> buildList;
     private readonly Func<IHostBackend?> openBackend;
@@ -45,6 +48,12 @@ public sealed class DesktopHost
     public int Run()
     {
         DataFolder.Location = options.DataFolder;
+        using DataFolderLock? folderLock = TakeDataFolder(options.DataFolder);
+        if (folderLock is null)
+        {
+            return HostCommandLine.UsageError;
+        }
+
         using FileLogSink? file = OpenLogFile(Path.Combine(options.DataFolder, LogFileName));
         if (file is null)
         {
@@ -62,6 +71,20 @@ public sealed class DesktopHost
         {
             Log.RemoveSink(file);
             Log.RemoveSink(console);
+        }
+    }
+
+    /// <summary>The lock on the data folder, taken before anything is written there; null after its error line.</summary>
+    private static DataFolderLock? TakeDataFolder(string folder)
+    {
+        try
+        {
+            return DataFolderLock.Take(folder);
+        }
+        catch (InvalidDataFolderException e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return null;
         }
     }
 

@@ -45,12 +45,15 @@ internal sealed class HostCommand
 
     private readonly string title;
     private readonly string? skipIntroScene;
+    private readonly string[] ownEntries;
 
+    /// <param name="programEntries">What the program writes at the top of its data folder besides the log.</param>
     /// <param name="skipIntroScene">The scene --skip-intro opens; null for a program without an intro (no such option).</param>
-    public HostCommand(string title, string description, string? skipIntroScene)
+    public HostCommand(string title, string description, IReadOnlyCollection<string> programEntries, string? skipIntroScene)
     {
         this.title = title;
         this.skipIntroScene = skipIntroScene;
+        ownEntries = [.. programEntries, DesktopHost.LogFileName, DesktopHost.PreviousLogFileName, DataFolderOwnership.MarkerFileName];
         frames.CustomParser = ParsePositiveCount;
         Root = new RootCommand(description) { headless, frames, screenshot, dataDir, seed };
         if (skipIntroScene is not null)
@@ -79,10 +82,18 @@ internal sealed class HostCommand
             return false;
         }
 
+        string? chosen = parsed.GetValue(dataDir);
+        if (parsed.GetResult(dataDir) is not null && string.IsNullOrWhiteSpace(chosen))
+        {
+            error = "--data-dir needs a folder, not an empty name.";
+            return false;
+        }
+
         string folder;
         try
         {
-            folder = DataFolder.Resolve(parsed.GetValue(dataDir));
+            folder = DataFolder.Resolve(chosen);
+            DataFolderOwnership.Check(folder, ownEntries);
         }
         catch (InvalidDataFolderException e)
         {

@@ -4,5 +4,5 @@ namespace Desktop;
 internal static class Program
 {
     private static int Main(string[] args) =>
-        HostCommandLine.Run(args, "Alamat", "Alamat: an idle tap RPG of Philippine folklore.", GameBuildList.Create, GameScene.Name);
+        HostCommandLine.Run(args, "Alamat", "Alamat: an idle tap RPG of Philippine folklore.", GameBuildList.Create, SaveSystem.FolderNames, GameScene.Name);
 }

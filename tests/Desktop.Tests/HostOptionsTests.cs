@@ -50,6 +50,7 @@ public sealed class HostOptionsTests
     [InlineData("positive whole number, not \"ten\"", "--frames", "ten")]
     [InlineData("must be an absolute path: \"saves\"", "--data-dir", "saves")]
     [InlineData("must be a folder of its own", "--data-dir", "/")]
+    [InlineData("--data-dir needs a folder, not an empty name.", "--data-dir", "")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "x.png")]
     [InlineData("'--bogus'", "--bogus")]
     [InlineData("'--seed'", "--seed", "abc")]

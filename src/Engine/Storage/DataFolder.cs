@@ -22,8 +22,9 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Picks the folder: the explicit option, else the environment variable, else the platform default.
-    /// Throws <see cref="InvalidDataFolderException"/> when the result is not a safe, application-specific folder.
+    /// Picks the folder: the explicit option, else the environment variable, else the platform default, with every
+    /// link on its way resolved. Throws <see cref="InvalidDataFolderException"/> when the result is not a safe,
+    /// application-specific folder.
     /// </summary>
     public static string Resolve(string? option)
     {
@@ -38,7 +39,7 @@ public static class DataFolder
             chosen = Path.Combine(PlatformDataHome(), ApplicationFolderName);
         }
 
-        return Validate(chosen);
+        return Validate(WithoutLinks(Validate(chosen)));
     }
 
     /// <summary>True when <paramref name="candidate"/> lies inside the data folder (or is it).</summary>
@@ -63,6 +64,43 @@ public static class DataFolder
         }
 
         return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+    }
+
+    /// <summary>The path with each link along it replaced by what it points to; parts that do not exist stay as they are.</summary>
+    private static string WithoutLinks(string full)
+    {
+        int hops = 0;
+        return WithoutLinks(full, ref hops);
+    }
+
+    private static string WithoutLinks(string full, ref int hops)
+    {
+        string resolved = Path.GetPathRoot(full)!;
+        foreach (string part in full[resolved.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            string next = Path.Combine(resolved, part);
+            try
+            {
+                if (new FileInfo(next).LinkTarget is not null)
+                {
+                    // A loop of links is refused rather than followed for ever.
+                    if (++hops > 40)
+                    {
+                        throw new InvalidDataFolderException($"The data folder \"{full}\" lies behind a loop of links.");
+                    }
+
+                    next = WithoutLinks(new FileInfo(next).ResolveLinkTarget(returnFinalTarget: true)!.FullName, ref hops);
+                }
+            }
+            catch (IOException e)
+            {
+                throw new InvalidDataFolderException($"The data folder \"{full}\" lies behind a link that cannot be followed: {e.Message}");
+            }
+
+            resolved = next;
+        }
+
+        return resolved;
     }
 
     private static string Validate(string candidate)

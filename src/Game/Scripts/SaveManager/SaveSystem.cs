@@ -20,6 +20,9 @@ public static class SaveSystem
     /// <summary>Saves completed since the program started, over all file names; never reset.</summary>
     public static int SaveCount => Volatile.Read(ref saveCount);
 
+    /// <summary>The names of the two save folders at the top of the data folder.</summary>
+    public static IReadOnlyList<string> FolderNames { get; } = [SaveFolders.SavesFolder.Trim('/'), SaveFolders.BackupsFolder.Trim('/')];
+
     /// <summary>The folder of the main copies.</summary>
     public static string SavePath => SaveFolders.SavePath;
 
