@@ -3,7 +3,7 @@ using Engine.Diagnostics;
 
 /// <summary>
 /// The save writer keeps the order saves were asked in, keeps one waiting save per file name (the newest record),
-/// outlives a failing write, and lets a caller wait for one name or for everything.
+/// hands what waits over as one batch, outlives a failing write, and lets a caller wait for one name or for everything.
 /// </summary>
 public sealed class BackgroundSaveWriterTests
 {
@@ -12,14 +12,14 @@ public sealed class BackgroundSaveWriterTests
     {
         using ManualResetEventSlim started = new();
         using ManualResetEventSlim release = new();
-        List<string> written = new();
-        BackgroundSaveWriter writer = new(save =>
+        List<string> batches = new();
+        BackgroundSaveWriter writer = new(batch =>
         {
             started.Set();
             release.Wait();
-            lock (written)
+            lock (batches)
             {
-                written.Add($"{save.FileName}={Encoding.ASCII.GetString(save.Content)}");
+                batches.Add(string.Join(" ", batch.Select(save => $"{save.FileName}={Encoding.ASCII.GetString(save.Content)}")));
             }
         });
 
@@ -34,7 +34,7 @@ public sealed class BackgroundSaveWriterTests
         writer.WaitForAll();
 
         // A=1 was already being written; A=3 took A=2's place in the queue, B=2 took B=1's.
-        Assert.Equal(["A=1", "A=3", "B=2", "C=1"], written);
+        Assert.Equal(["A=1", "A=3 B=2 C=1"], batches);
     }
 
     [Fact]
@@ -42,16 +42,16 @@ public sealed class BackgroundSaveWriterTests
     {
         using ManualResetEventSlim release = new();
         List<string> written = new();
-        BackgroundSaveWriter writer = new(save =>
+        BackgroundSaveWriter writer = new(batch =>
         {
-            if (save.FileName == "A")
+            if (batch[0].FileName == "A")
             {
                 release.Wait();
             }
 
             lock (written)
             {
-                written.Add(save.FileName);
+                written.AddRange(batch.Select(save => save.FileName));
             }
         });
 
@@ -80,18 +80,19 @@ public sealed class BackgroundSaveWriterTests
     public void AWriteThatThrowsIsLoggedInTheCallersFlowAndTheNextSaveIsStillWritten()
     {
         List<string> written = new();
-        BackgroundSaveWriter writer = new(save =>
+        BackgroundSaveWriter writer = new(batch =>
         {
-            if (save.FileName == "Broken")
+            if (batch[0].FileName == "Broken")
             {
                 throw new InvalidOperationException("the disk fell off");
             }
 
-            written.Add(save.FileName);
+            written.Add(batch[0].FileName);
         });
         using LogCapture log = new();
 
         writer.Enqueue(Save("Broken", "1"));
+        writer.WaitForAll();
         writer.Enqueue(Save("Good", "1"));
         writer.WaitForAll();
 

@@ -3,13 +3,14 @@ using Engine.Diagnostics;
 /// <summary>
 /// Writes saves on a thread of its own, in the order they were asked for, so that no frame waits for the disk.
 /// At most one save per file name waits at a time: a newer record of that file replaces the one still waiting.
+/// Whatever waits when the writer turns to the queue is handed over as one batch, in order.
 /// </summary>
-internal sealed class BackgroundSaveWriter(Action<PendingSave> write)
+internal sealed class BackgroundSaveWriter(Action<IReadOnlyList<PendingSave>> write)
 {
     private readonly object gate = new();
     private readonly Queue<PendingSave> waiting = new();
     private readonly Dictionary<string, PendingSave> waitingByName = new(StringComparer.Ordinal);
-    private PendingSave? writing;
+    private List<PendingSave> writing = new();
     private Thread? thread;
 
     /// <summary>Queues <paramref name="save"/>, or folds it into the save of the same file that is still waiting.</summary>
@@ -41,7 +42,7 @@ internal sealed class BackgroundSaveWriter(Action<PendingSave> write)
     {
         lock (gate)
         {
-            while (waitingByName.ContainsKey(fileName) || writing?.FileName == fileName)
+            while (waitingByName.ContainsKey(fileName) || writing.Exists(save => save.FileName == fileName))
             {
                 Monitor.Wait(gate);
             }
@@ -53,7 +54,7 @@ internal sealed class BackgroundSaveWriter(Action<PendingSave> write)
     {
         lock (gate)
         {
-            while (waiting.Count > 0 || writing is not null)
+            while (waiting.Count > 0 || writing.Count > 0)
             {
                 Monitor.Wait(gate);
             }
@@ -64,7 +65,7 @@ internal sealed class BackgroundSaveWriter(Action<PendingSave> write)
     {
         while (true)
         {
-            PendingSave save;
+            List<PendingSave> batch = new();
             lock (gate)
             {
                 while (waiting.Count == 0)
@@ -72,38 +73,31 @@ internal sealed class BackgroundSaveWriter(Action<PendingSave> write)
                     Monitor.Wait(gate);
                 }
 
-                save = waiting.Dequeue();
-                waitingByName.Remove(save.FileName);
-                writing = save;
+                batch.AddRange(waiting);
+                waiting.Clear();
+                waitingByName.Clear();
+                writing = batch;
             }
 
-            if (save.Caller is { } caller)
-            {
-                ExecutionContext.Run(caller, _ => WriteSafely(save), null);
-            }
-            else
-            {
-                WriteSafely(save);
-            }
-
+            WriteSafely(batch);
             lock (gate)
             {
-                writing = null;
+                writing = new();
                 Monitor.PulseAll(gate);
             }
         }
     }
 
-    private void WriteSafely(PendingSave save)
+    private void WriteSafely(List<PendingSave> batch)
     {
         try
         {
-            write(save);
+            write(batch);
         }
         catch (Exception e)
         {
             // The writer must outlive any fault, or every later save and every wait for one would hang.
-            Log.Error($"Could not save \"{save.FileName}\": {e}");
+            batch[0].InCallersFlow(() => Log.Error($"Could not save {string.Join(", ", batch.Select(save => $"\"{save.FileName}\""))}: {e}"));
         }
     }
 }

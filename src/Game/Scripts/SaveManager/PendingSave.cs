@@ -12,7 +12,7 @@ internal sealed class PendingSave(string fileName, string savesFolder, string ba
 
     public byte[] Content { get; private set; } = content;
 
-    public ExecutionContext? Caller { get; private set; } = ExecutionContext.Capture();
+    private ExecutionContext? caller = ExecutionContext.Capture();
 
     public string MainFile => SavesFolder + FileName + SaveSystem.FILETYPE;
 
@@ -24,6 +24,19 @@ internal sealed class PendingSave(string fileName, string savesFolder, string ba
         SavesFolder = newer.SavesFolder;
         BackupsFolder = newer.BackupsFolder;
         Content = newer.Content;
-        Caller = newer.Caller;
+        caller = newer.caller;
+    }
+
+    /// <summary>Runs <paramref name="step"/> in the flow of the newest caller, where its log lines belong.</summary>
+    public void InCallersFlow(Action step)
+    {
+        if (caller is null)
+        {
+            step();
+        }
+        else
+        {
+            ExecutionContext.Run(caller, static state => ((Action)state!)(), step);
+        }
     }
 }

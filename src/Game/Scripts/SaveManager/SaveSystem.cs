@@ -209,18 +209,58 @@ public static class SaveSystem
         }
     }
 
-    /// <summary>Runs on the save writer's thread, one save at a time, in the order they were asked for.</summary>
-    private static void Write(PendingSave save)
+    /// <summary>
+    /// Runs on the save writer's thread with the saves waiting, in the order they were asked for: every copy's
+    /// temporary is written and flushed together, then each copy renamed in order, so a crash in between leaves the
+    /// older saves done and the later ones as they were.
+    /// </summary>
+    private static void Write(IReadOnlyList<PendingSave> batch)
     {
-        // A backup folder that cannot be made costs the backup copy, never the main one.
-        if (saveCount % BackupEvery == 0 && SaveFolders.TryCreate(save.BackupsFolder, save.FileName))
+        List<(PendingSave Save, SaveCopyWrite? Backup, SaveCopyWrite? Main)> planned = new();
+        List<SaveCopyWrite> copies = new();
+
+        // The cadence counts each main copy as written; one that fails then shifts the backups of the batch's later saves.
+        int count = saveCount;
+        foreach (PendingSave save in batch)
         {
-            SaveFileWriter.TryWrite(save.BackupFile, save.Content, save.FileName);
+            SaveCopyWrite? backup = null;
+            SaveCopyWrite? main = null;
+            save.InCallersFlow(() =>
+            {
+                // A backup folder that cannot be made costs the backup copy, never the main one.
+                if (count % BackupEvery == 0 && SaveFolders.TryCreate(save.BackupsFolder, save.FileName))
+                {
+                    backup = new SaveCopyWrite(save.BackupFile, save.Content, save.FileName);
+                    copies.Add(backup);
+                }
+
+                if (SaveFolders.TryCreate(save.SavesFolder, save.FileName))
+                {
+                    main = new SaveCopyWrite(save.MainFile, save.Content, save.FileName);
+                    copies.Add(main);
+                    count++;
+                }
+            });
+            planned.Add((save, backup, main));
         }
 
-        if (SaveFolders.TryCreate(save.SavesFolder, save.FileName) && SaveFileWriter.TryWrite(save.MainFile, save.Content, save.FileName))
+        SaveFileWriter.Prepare(copies);
+        foreach ((PendingSave save, SaveCopyWrite? backup, SaveCopyWrite? main) in planned)
         {
-            Interlocked.Increment(ref saveCount);
+            save.InCallersFlow(() =>
+            {
+                foreach (SaveCopyWrite? copy in new[] { backup, main })
+                {
+                    if (copy?.Finish() is { } error)
+                    {
+                        Log.Error(error);
+                    }
+                }
+            });
+            if (main is { Written: true })
+            {
+                Interlocked.Increment(ref saveCount);
+            }
         }
     }
 
