@@ -81,7 +81,7 @@ public sealed class DataFolderRunTests : IDisposable
     public void ASecondGameOnTheSameFolderIsRefusedAndTheFirstGoesOn()
     {
         string folder = Path.Combine(scratch, "shared");
-        using ProgramUnderTest first = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--headless");
+        using ProgramUnderTest first = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, ProgramUnderTest.HeadlessUntilEnded);
         first.WaitForLine(Started);
         string log = File.ReadAllText(first.LogFile);
 

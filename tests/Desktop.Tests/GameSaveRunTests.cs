@@ -20,7 +20,7 @@ public sealed partial class GameSaveRunTests : IDisposable
     [InlineData("HUP")]
     public void ASignalEndsTheGameThroughItsQuitSave(string signal)
     {
-        using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--headless");
+        using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, ProgramUnderTest.HeadlessUntilEnded);
         run.WaitForLine(Started);
 
         run.Signal(signal);
@@ -41,7 +41,7 @@ public sealed partial class GameSaveRunTests : IDisposable
         string offlineFile = Path.Combine(folder, "Saves", "OfflineEarnings.txt");
         string beforePay = File.ReadAllText(offlineFile);
 
-        using (ProgramUnderTest first = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--headless"))
+        using (ProgramUnderTest first = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, ProgramUnderTest.HeadlessUntilEnded))
         {
             Assert.Equal((28800, 7200f), Paid(first.WaitForLine("[Offline Earnings]")));
             Assert.True(
@@ -52,7 +52,7 @@ public sealed partial class GameSaveRunTests : IDisposable
 
         Assert.Equal(7200f, SaveSystem.LoadData<Data>("PlayerData")?.gold);
 
-        using ProgramUnderTest second = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--headless");
+        using ProgramUnderTest second = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, ProgramUnderTest.HeadlessUntilEnded);
         (int seconds, float gold) = Paid(second.WaitForLine("[Offline Earnings]"));
         second.Signal("TERM");
         Assert.Equal(0, second.WaitForExit());
