@@ -213,7 +213,8 @@ public partial class GameManager : Component
             data.currentLevel -= 1;
         }
 
-        SaveSystem.SaveData(data, dataFileName);
+        // Queued, so that the offline record's save, which waits for both, flushes the two files together.
+        SaveSystem.SaveInBackground(data, dataFileName);
         SaveOfflineEarningsData();
     }
 
