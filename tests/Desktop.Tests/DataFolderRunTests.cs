@@ -56,7 +56,7 @@ public sealed class DataFolderRunTests : IDisposable
     {
         string dataDir = Refused[kind](scratch);
         Dictionary<string, string> before = Snapshot();
-        using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, dataDir, "--headless", "--frames", "3");
+        using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, dataDir, "--headless", "--frames", "3", "--skip-intro");
 
         Assert.Equal(HostCommandLine.UsageError, run.WaitForExit());
         string line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -69,7 +69,7 @@ public sealed class DataFolderRunTests : IDisposable
     public void TheGamesOwnFolderIsTakenAndMarked(string kind)
     {
         string dataDir = Taken[kind](scratch);
-        using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, dataDir, "--headless", "--frames", "3");
+        using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, dataDir, "--headless", "--frames", "3", "--skip-intro");
 
         Assert.Equal(0, run.WaitForExit());
         Assert.DoesNotContain("error:", run.Output, StringComparison.Ordinal);
@@ -85,7 +85,7 @@ public sealed class DataFolderRunTests : IDisposable
         first.WaitForLine(Started);
         string log = File.ReadAllText(first.LogFile);
 
-        using ProgramUnderTest second = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--headless", "--frames", "3");
+        using ProgramUnderTest second = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--headless", "--frames", "3", "--skip-intro");
 
         Assert.Equal(HostCommandLine.UsageError, second.WaitForExit());
         string line = Assert.Single(second.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));

@@ -74,10 +74,10 @@ public sealed class ProgramUnderTest : IDisposable
     }
 
     /// <summary>
-    /// Options for a headless run that the test ends itself (a signal, a kill). The frame bound, a minute or two,
+    /// Options for a headless run of the battle that the test ends itself (a signal, a kill). The frame bound, a minute or two,
     /// ends a run whose test host crashed before it could: an orphan must not run on, holding what it inherited.
     /// </summary>
-    public static string[] HeadlessUntilEnded => ["--headless", "--frames", "1000000"];
+    public static string[] HeadlessUntilEnded => ["--headless", "--frames", "1000000", "--skip-intro"];
 
     /// <summary>The engine demo's program file in the test output.</summary>
     public static string EngineDemo => "EngineDemo.dll";
