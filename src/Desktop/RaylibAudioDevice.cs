@@ -23,8 +23,12 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default sound card; null where there is none (the engine then runs silent and says so).</summary>
     public static RaylibAudioDevice? Open()
     {
-        Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new RaylibAudioDevice() : null;
+        bool ready = SoundLibraryQuiet.While(() =>
+        {
+            Raylib.InitAudioDevice();
+            return Raylib.IsAudioDeviceReady();
+        });
+        return ready ? new RaylibAudioDevice() : null;
     }
 
     public int Play(AudioClip clip, float gain, bool loop)
