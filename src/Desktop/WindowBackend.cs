@@ -88,20 +88,6 @@ internal sealed class WindowBackend : IHostBackend
 
     public bool SaveScreenshot(RenderList frame, string path)
     {
-        string? folder = Path.GetDirectoryName(path);
-        try
-        {
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the screenshot \"{path}\": {e.Message}");
-            return false;
-        }
-
         // The last frame's buffer is gone after the swap; draw it once more and read it before this swap.
         Raylib.BeginDrawing();
         renderer.Draw(frame);
@@ -112,7 +98,7 @@ internal sealed class WindowBackend : IHostBackend
         Raylib.UnloadImage(image);
         if (!saved)
         {
-            Log.Error($"Could not save the screenshot \"{path}\" (a .png path is needed).");
+            Log.Error($"Could not save the screenshot \"{path}\".");
         }
 
         return saved;

@@ -32,19 +32,49 @@ public sealed class HostFaultTests : IDisposable
         Assert.EndsWith(QuitLogger.Line, log.TrimEnd(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void AScreenshotFolderThatCannotBeMadeIsOneErrorLineAndExitCodeOne()
+    public static TheoryData<string, string> UnwritableScreenshots => new()
     {
-        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
-        string blocker = Path.Combine(folder, "a-file");
-        File.WriteAllText(blocker, "in the way of the screenshot's folder");
-        string screenshot = Path.Combine(blocker, "shots", "shot.png");
-        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.EngineDemo, "--frames", "5", "--screenshot", screenshot);
+        { "a-file/shots/shot.png", "its folder \"{folder}/a-file/shots\" cannot be made: " },
+        { "shot.jpg", "the file name must end in .png." },
+        { "a-folder.png", "it is a folder." },
+        { "/sys/alamat-screenshot-test.png", "it cannot be written: " },
+    };
 
-        Assert.Equal(DesktopHost.RunFailed, run.WaitForExit());
-        string error = Assert.Single(run.Output.Split('\n'), line => line.StartsWith("error: ", StringComparison.Ordinal));
-        Assert.StartsWith($"error: Could not save the screenshot \"{screenshot}\"", error, StringComparison.Ordinal);
-        Assert.Contains("Demo: quit", File.ReadAllText(run.LogFile), StringComparison.Ordinal);
+    [Theory]
+    [MemberData(nameof(UnwritableScreenshots))]
+    public void AScreenshotThatCannotBeSavedIsOneErrorLineSayingWhyBeforeAnyFrame(string name, string why)
+    {
+        File.WriteAllText(Path.Combine(folder, "a-file"), "in the way of the screenshot's folder");
+        Directory.CreateDirectory(Path.Combine(folder, "a-folder.png"));
+        string screenshot = Path.Combine(folder, name);
+        HostOptions options = new() { DataFolder = folder, Frames = 5, ScreenshotPath = screenshot };
+        bool opened = false;
+        DesktopHost host = new(options, () => [new SceneDefinition("Only", _ => { })], () =>
+        {
+            opened = true;
+            return new FailingBackend(failOnFrame: 0);
+        });
+
+        Assert.Equal(DesktopHost.RunFailed, host.Run());
+
+        Assert.False(opened, "The window was opened although the screenshot could never be saved.");
+        string error = Assert.Single(File.ReadAllLines(Path.Combine(folder, DesktopHost.LogFileName)), line => line.Contains("[error]", StringComparison.Ordinal));
+        Assert.Contains($"[error] Cannot save the screenshot \"{screenshot}\": {why.Replace("{folder}", folder, StringComparison.Ordinal)}", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALogFileThatIsALinkIsRefusedAndTheFileItPointsAtKeepsItsContent()
+    {
+        string outside = Path.Combine(Directory.CreateTempSubdirectory("alamat-outside-").FullName, "someone-elses.txt");
+        File.WriteAllText(outside, "not the game's");
+        File.CreateSymbolicLink(Path.Combine(folder, DesktopHost.LogFileName), outside);
+        HostOptions options = new() { DataFolder = folder, Headless = true, Frames = 5 };
+        DesktopHost host = new(options, () => [new SceneDefinition("Only", w => w.CreateObject("saver").Attach<QuitLogger>())]);
+
+        Assert.Equal(DesktopHost.RunFailed, host.Run());
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
