@@ -69,6 +69,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            Log.Flush();
             Log.RemoveSink(file);
             Log.RemoveSink(console);
         }
@@ -119,6 +120,12 @@ public sealed class DesktopHost
             return RunFailed;
         }
 
+        if (options.ScreenshotPath is { } screenshot && ScreenshotTarget.WhyNotWritable(screenshot) is { } problem)
+        {
+            Log.Error($"Cannot save the screenshot \"{screenshot}\": {problem}.");
+            return RunFailed;
+        }
+
         IReadOnlyList<SceneDefinition> scenes = buildList();
         if (scenes.Count == 0)
         {
@@ -159,9 +166,10 @@ public sealed class DesktopHost
             }
             catch (Exception e)
             {
-                // A fault the frame did not contain: its stack goes to the log file, and the quit hooks still
-                // run so that the player's progress is saved.
+                // A fault the frame did not contain: its stack goes to the log file at once, and the quit hooks
+                // still run so that the player's progress is saved.
                 Log.Exception(e);
+                Log.Flush();
                 world.Quit();
                 return RunFailed;
             }

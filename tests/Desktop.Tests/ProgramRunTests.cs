@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Desktop.Tests;
 
 /// <summary>The programs without a window: a fixed number of headless frames, and quitting on a signal.</summary>
@@ -62,5 +64,25 @@ public sealed class ProgramRunTests
         Assert.Equal(2, run.WaitForExit());
         string line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("error: ", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheConsoleSaysOnlyWhatTheTimeStampedLogSays()
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.EngineDemo, "--frames", "30");
+
+        Assert.Equal(0, run.WaitForExit());
+
+        // The sound libraries print nothing of their own, with or without a sound card.
+        List<string> logged = File.ReadLines(run.LogFile).Select(line =>
+        {
+            Match stamped = Regex.Match(line, @"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(info|warning|error)\] (.*)$");
+            Assert.True(stamped.Success, $"A log line without its time and channel: {line}");
+            return stamped.Groups[1].Value == "info" ? stamped.Groups[2].Value : $"{stamped.Groups[1].Value}: {stamped.Groups[2].Value}";
+        }).ToList();
+        List<string> printed = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+        Assert.Equal(logged.Order(StringComparer.Ordinal), printed.Order(StringComparer.Ordinal));
+        Assert.Contains("Demo: quit", logged);
     }
 }

@@ -284,6 +284,9 @@ public sealed class World
         finally
         {
             IsStepping = false;
+
+            // Even a frame that failed hands its lines on, so that its error is on disk before anything else happens.
+            Log.EndFrame(deltaTime);
         }
     }
 

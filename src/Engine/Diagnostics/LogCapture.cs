@@ -36,6 +36,9 @@ public sealed class LogCapture : IDisposable
     /// <summary>Forgets the lines captured so far.</summary>
     public void Clear() => entries.Clear();
 
+    /// <summary>The repeated errors counted on this flow of execution.</summary>
+    internal RepeatedErrors Repeats { get; } = new();
+
     /// <summary>Stops capturing; the enclosing capture, if any, is current again.</summary>
     public void Dispose() => Log.SwapCapture(previous);
 

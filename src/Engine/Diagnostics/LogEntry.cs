@@ -1,4 +1,4 @@
 namespace Engine.Diagnostics;
 
-/// <summary>One line written to the log.</summary>
-public readonly record struct LogEntry(LogChannel Channel, string Message);
+/// <summary>One line written to the log, with the local time it was written.</summary>
+public readonly record struct LogEntry(LogChannel Channel, string Message, DateTime Time);

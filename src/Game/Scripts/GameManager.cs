@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Randomness;
@@ -213,9 +214,17 @@ public partial class GameManager : Component
             data.currentLevel -= 1;
         }
 
+        int savedBefore = SaveSystem.SaveCount;
+
         // Queued, so that the offline record's save, which waits for both, flushes the two files together.
         SaveSystem.SaveInBackground(data, dataFileName);
         SaveOfflineEarningsData();
+
+        // One line that says what the quit kept; a write that failed has already logged its own error.
+        int saved = SaveSystem.SaveCount - savedBefore;
+        Log.Info(saved == 2
+            ? string.Create(CultureInfo.InvariantCulture, $"[GameManager] Saved at quit: level {data.currentLevel}, {data.gold:0} gold, {data.diwa:0} Diwa, and the offline earnings record.")
+            : $"[GameManager] The quit save wrote {saved} of its 2 files (PlayerData, OfflineEarnings); see the errors above.");
     }
 
     /// <summary>A save's object, or null when there is none or neither copy can be read (the caller starts afresh).</summary>

@@ -232,7 +232,11 @@ public sealed class LifecycleTests
         t.Step(2);
 
         Assert.Equal(2, journal.Count(j => j == "good.update"));
-        Assert.Equal(2, log.Errors.Count(e => e.Contains("boom") && e.Contains("at ")));
+
+        // The same fault again is counted rather than logged in full once more.
+        Log.Flush();
+        Assert.Single(log.Errors, e => e.Contains("boom") && e.Contains("at "));
+        Assert.Single(log.Errors, e => e.StartsWith("The error above came 1 more time(s)", StringComparison.Ordinal) && e.EndsWith("boom", StringComparison.Ordinal));
     }
 
     [Fact]

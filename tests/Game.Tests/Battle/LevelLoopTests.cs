@@ -224,6 +224,29 @@ public sealed class LevelLoopTests
     }
 
     [Fact]
+    public void QuitLogsOneLineSayingWhatItSavedOrThatItCouldNot()
+    {
+        using GameHarness game = new(BattleScene.Create([BattleScene.Era(1000)]));
+        SaveSystem.SaveData(new Data { currentLevel = 7, gold = 1234.4f, diwa = 60f }, "PlayerData");
+        game.Step();
+        using (LogCapture log = new())
+        {
+            game.Quit();
+            Assert.Equal(["[GameManager] Saved at quit: level 7, 1234 gold, 60 Diwa, and the offline earnings record."], log.Infos.Where(l => l.Contains("quit", StringComparison.Ordinal)));
+        }
+
+        // The main copies' folder replaced by a file: nothing can be written, and the line does not say otherwise.
+        Directory.Delete(SaveSystem.SavePath, recursive: true);
+        File.WriteAllText(SaveSystem.SavePath.TrimEnd('/'), "in the way");
+        using (LogCapture log = new())
+        {
+            game.Quit();
+            Assert.Equal(["[GameManager] The quit save wrote 0 of its 2 files (PlayerData, OfflineEarnings); see the errors above."], log.Infos.Where(l => l.Contains("quit", StringComparison.Ordinal)));
+            Assert.NotEmpty(log.Errors);
+        }
+    }
+
+    [Fact]
     public void QuitWithNoEnemyOnTheScreenStoresNoHealth()
     {
         using GameHarness game = new(BattleScene.Create([]));

@@ -128,7 +128,11 @@ public sealed class IdleHeroManagerTests
         manager.CheckAndSpawnHeroes(3);
 
         Assert.Equal(["A(Clone)", "B(Clone)"], seen);
-        Assert.Equal(2, log.Errors.Count(e => e.Contains("panel broke")));
+
+        // Once with its stack, and the second time counted.
+        Log.Flush();
+        Assert.Single(log.Errors, e => e.Contains("panel broke") && e.Contains(" at ", StringComparison.Ordinal));
+        Assert.Single(log.Errors, e => e.StartsWith("The error above came 1 more time(s)", StringComparison.Ordinal) && e.EndsWith("panel broke", StringComparison.Ordinal));
     }
 
     [Fact]
