@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Assets;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.UI.Drawing;
 using Engine.UI.Input;
@@ -20,6 +21,8 @@ public sealed class UiSystem
     private const int MaxLayoutPasses = 3;
 
     private readonly List<Element> roots = new();
+    private readonly List<Component?> owners = new();
+    private readonly List<Element> shownRoots = new();
     private readonly List<Element> animating = new();
     private readonly List<GeometryChangedEvent> changes = new();
     private readonly StyleResolver resolver;
@@ -73,8 +76,12 @@ public sealed class UiSystem
     /// <summary>Takes the screen's size in pixels.</summary>
     public void SetScreenSize(float width, float height) => screenSize = new Vector2(width, height);
 
-    /// <summary>Shows a root above those attached before it. Attaching an attached root does nothing.</summary>
-    public void Attach(Element root)
+    /// <summary>
+    /// Shows a root above those attached before it; with an <paramref name="owner"/>, only while that component is
+    /// in play (enabled, on an active object), so that a hidden document is neither drawn nor hit. Attaching an
+    /// attached root does nothing.
+    /// </summary>
+    public void Attach(Element root, Component? owner = null)
     {
         if (root.Parent is not null)
         {
@@ -87,6 +94,7 @@ public sealed class UiSystem
         }
 
         roots.Add(root);
+        owners.Add(owner);
         root.SetSystem(this);
         layoutRequested = true;
     }
@@ -94,8 +102,11 @@ public sealed class UiSystem
     /// <summary>Takes a root out of the UI; one not attached is ignored.</summary>
     public void Detach(Element root)
     {
-        if (roots.Remove(root))
+        int index = roots.IndexOf(root);
+        if (index >= 0)
         {
+            roots.RemoveAt(index);
+            owners.RemoveAt(index);
             root.SetSystem(null);
         }
     }
@@ -105,7 +116,7 @@ public sealed class UiSystem
     /// <param name="held">The button is down.</param>
     /// <param name="released">The button went up this frame (a press and release in one frame is a click).</param>
     public void HandlePointer(Vector2 screenPosition, bool pressed, bool held, bool released, float wheelDelta) =>
-        pointer.Handle(roots, Mapping.ToReference(screenPosition), pressed, held, released, wheelDelta, HoverStylingInUse());
+        pointer.Handle(ShownRoots(), Mapping.ToReference(screenPosition), pressed, held, released, wheelDelta, HoverStylingInUse());
 
     /// <summary>Applies style changes, advances transitions, lays out, then raises geometry-changed (whose handlers may change the tree).</summary>
     public void Update(float deltaTime)
@@ -138,13 +149,13 @@ public sealed class UiSystem
     }
 
     /// <summary>Appends the UI's drawing in screen pixels, grouped by texture where the order allows.</summary>
-    public void BuildDrawList(RenderList list) => renderer.Draw(roots, Mapping, screenSize, list);
+    public void BuildDrawList(RenderList list) => renderer.Draw(ShownRoots(), Mapping, screenSize, list);
 
     /// <summary>True over any shown, pickable element; false over document roots and elements with "pointer-events: none".</summary>
     public bool IsPointerOverElement(Vector2 screenPosition) => PickAt(screenPosition) is not null;
 
     /// <summary>The element a click at this screen position would start from, or null.</summary>
-    public Element? PickAt(Vector2 screenPosition) => HitTester.Pick(roots, Mapping.ToReference(screenPosition), pickableOnly: true);
+    public Element? PickAt(Vector2 screenPosition) => HitTester.Pick(ShownRoots(), Mapping.ToReference(screenPosition), pickableOnly: true);
 
     /// <summary>Maps a screen position to reference pixels.</summary>
     public Vector2 ToReference(Vector2 screenPosition) => Mapping.ToReference(screenPosition);
@@ -158,6 +169,21 @@ public sealed class UiSystem
     internal void RequestLayout() => layoutRequested = true;
 
     internal void Forget(Element element) => pointer.Forget(element);
+
+    /// <summary>The roots whose owner is in play this moment, in drawing order, in a list reused call after call.</summary>
+    private List<Element> ShownRoots()
+    {
+        shownRoots.Clear();
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (owners[i] is not { IsInPlay: false })
+            {
+                shownRoots.Add(roots[i]);
+            }
+        }
+
+        return shownRoots;
+    }
 
     /// <summary>Hover rules come from the documents' sheets, which sit on their roots.</summary>
     private HoverStyling HoverStylingInUse()

@@ -4,8 +4,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// The layout-document component: loads content/ui/<see cref="DocumentName"/>.xml with its style sheets when the
-/// component is created, shows its <see cref="Root"/> in the world's UI (above documents attached earlier) and takes
-/// it away when the component is destroyed.
+/// component is created, shows its <see cref="Root"/> in the world's UI (above documents attached earlier) while
+/// the component is in play, and takes it away when the component is destroyed.
 /// </summary>
 public sealed class LayoutDocument : Component
 {
@@ -77,7 +77,7 @@ public sealed class LayoutDocument : Component
         Unload();
         Asset = documentName.Length == 0 ? null : World.Assets.Load<LayoutAsset>(documentName);
         Root = Asset?.Instantiate() ?? new Element();
-        World.Ui.Attach(Root);
+        World.Ui.Attach(Root, this);
     }
 
     private void Unload()
