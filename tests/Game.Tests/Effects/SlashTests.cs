@@ -125,6 +125,26 @@ public sealed class SlashTests : IDisposable
     }
 
     [Fact]
+    public void SlashesWhoseAnimationNeverEndsThemAreGoneAfterTheirMaximumLifetime()
+    {
+        // The fixture's animator has no states, as with a missing slash sheet: no last event ever comes.
+        TouchSlash thrower = Thrower();
+        for (int tap = 0; tap < 120; tap++)
+        {
+            thrower.getTouchLocation(FirePoint + new Vector3(1f, tap % 5, 0f));
+            effects.Step();
+        }
+
+        Assert.NotEmpty(effects.Named("Slash(Clone)"));
+        List<SceneObject> lastThrown = effects.Named("Slash(Clone)");
+        effects.StepSeconds(SlashEffect.MaxLifetime - 0.1f);
+        Assert.True(Alive.Is(lastThrown[^1]), "A slash was ended before its maximum lifetime.");
+
+        effects.StepSeconds(0.2f);
+        Assert.Empty(effects.Named("Slash(Clone)"));
+    }
+
+    [Fact]
     public void ASecondThrowerRemovesItselfSilently()
     {
         TouchSlash first = Thrower();

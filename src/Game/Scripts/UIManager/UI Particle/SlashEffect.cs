@@ -3,15 +3,23 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 
-/// <summary>On the slash template: sets the slash flying along its own right direction, and ends it when its animation says so.</summary>
+/// <summary>
+/// On the slash template: sets the slash flying along its own right direction, and ends it when its animation says
+/// so, or after <see cref="MaxLifetime"/> when the animation never does (a missing or broken sheet).
+/// </summary>
 public class SlashEffect : Component
 {
+    /// <summary>Seconds a slash lives at most: by then it has flown well off the screen, its animation long over.</summary>
+    public const float MaxLifetime = 2f;
+
     private TouchSlash? touchSlash;
     private RigidBody? rb;
     private Animator? anim;
 
     /// <summary>Called by the slash animation's last event.</summary>
     public void DestroySelf() => Destroy(SceneObject);
+
+    protected override void OnCreate() => Destroy(SceneObject, MaxLifetime);
 
     protected override void OnFirstFrame()
     {
