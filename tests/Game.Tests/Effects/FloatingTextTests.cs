@@ -39,6 +39,30 @@ public sealed class FloatingTextTests : IDisposable
         Assert.Equal(expected, EffectTemplates.MeshOf(effects.Named("Damage(Clone)")[0]).Text);
     }
 
+    [Theory]
+    [InlineData(float.NaN, "damage")]
+    [InlineData(float.PositiveInfinity, "damage")]
+    [InlineData(float.NegativeInfinity, "damage")]
+    [InlineData(float.NaN, "gold")]
+    [InlineData(float.PositiveInfinity, "gold")]
+    public void ANumberThatIsNotFiniteShowsNoFloatingText(float amount, string kind)
+    {
+        ParticleManager service = EffectTemplates.Service(effects);
+        effects.Step();
+
+        if (kind == "damage")
+        {
+            service.DisplayFloatingDamage(amount, Vector3.Zero, isCrit: false);
+        }
+        else
+        {
+            service.DisplayFloatingCoin(amount);
+        }
+
+        effects.Step();
+        Assert.DoesNotContain(effects.Named("Damage(Clone)").Concat(effects.Named("CoinText(Clone)")), text => text.IsActive);
+    }
+
     [Fact]
     public void AReusedCopyTakesTheLookOfEachHit()
     {

@@ -184,6 +184,20 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(0f, soundFx.VolumeDecibels);
     }
 
+    [Fact]
+    public void ASliderLevelThatIsNotANumberLeavesTheMixerAsItWas()
+    {
+        AudioMixer mixer = effects.World.Audio.Mixer;
+        MixerGroup music = mixer.AddGroup("Music", -3f);
+        mixer.Expose("MusicVolume", music);
+        SoundMixerManager volumes = effects.Add<SoundMixerManager>("Settings");
+        volumes.audioMixer = mixer;
+
+        volumes.SetMusicVolume(float.NaN);
+
+        Assert.Equal(-3f, music.VolumeDecibels);
+    }
+
     private static bool Close((float, float) a, (float, float) b) =>
         MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
 

@@ -81,6 +81,11 @@ public sealed class HudDisplayTests
         { 3e9f, 3e9f, 100f, "2.1B" },
         { 50f, 0f, 0f, "50" },
         { 50f, -10f, 0f, "50" },
+        { float.NaN, 100f, 0f, "0" },
+        { float.PositiveInfinity, 100f, 0f, "2.1B" },
+        { 50f, float.NaN, 0f, "50" },
+        { 50f, float.PositiveInfinity, 0f, "50" },
+        { float.PositiveInfinity, float.PositiveInfinity, 0f, "2.1B" },
     };
 
     [Theory]

@@ -15,6 +15,12 @@ public class SoundMixerManager : Component
     /// <summary>0 dB at full volume, -80 dB at 0.0001 and below.</summary>
     private static float ToDecibels(float level) => 20f * MathF.Log10(Math.Clamp(level, QuietestLevel, 1f));
 
-    // A mixer without the exposed name leaves the volume as it was.
-    private void SetVolume(string parameter, float level) => audioMixer?.SetLevel(parameter, ToDecibels(level));
+    // A mixer without the exposed name, or a level that is not a number, leaves the volume as it was.
+    private void SetVolume(string parameter, float level)
+    {
+        if (!float.IsNaN(level))
+        {
+            audioMixer?.SetLevel(parameter, ToDecibels(level));
+        }
+    }
 }

@@ -29,8 +29,8 @@ public class UIHealthBar : Component
             return;
         }
 
-        // An enemy without positive maximum health shows an empty bar rather than a width of NaN.
-        float ratio = maxHealth > 0f ? Math.Clamp(currentHealth / maxHealth, 0f, 1f) : 0f;
+        // An enemy without positive, finite health figures shows an empty bar rather than a width of NaN.
+        float ratio = maxHealth > 0f && float.IsFinite(maxHealth) && float.IsFinite(currentHealth) ? Math.Clamp(currentHealth / maxHealth, 0f, 1f) : 0f;
         EnemyHealthBar.Style.Width = Length.Percent(ratio * 100f);
         if (enemyHP is not null)
         {

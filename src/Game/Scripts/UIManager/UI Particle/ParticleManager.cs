@@ -64,7 +64,8 @@ public class ParticleManager : Component
     /// <summary>The damage of a hit floating over the enemy; critical hits larger, in yellow, under "CRIT!".</summary>
     public void DisplayFloatingDamage(float damage, Vector3 position, bool isCrit)
     {
-        if (!Alive.Is(floatingDamage))
+        // A hit that is not a number shows nothing rather than "NaN" or "∞".
+        if (!Alive.Is(floatingDamage) || !float.IsFinite(damage))
         {
             return;
         }
@@ -87,7 +88,7 @@ public class ParticleManager : Component
     /// <summary>A change of gold floating up: "+ P150" for earnings, "- P50" for spending.</summary>
     public void DisplayFloatingCoin(float coin)
     {
-        if (!Alive.Is(floatingCoin))
+        if (!Alive.Is(floatingCoin) || !float.IsFinite(coin))
         {
             return;
         }
