@@ -90,6 +90,9 @@ public sealed class IdleHeroProjectileTests
         Battle battle = Battle.Start(t);
         NormalEnemy target = HeroFixtures.Enemy(t, new Vector3(-20f, 0f, 0f), "Far");
         IdleHeroProjectile shot = Shot(t, new Vector3(-17f, 0f, 0f));
+
+        // A shot with real damage, so that a hit would show in the enemy's health.
+        shot.SetDamage(10f);
         t.Step();
 
         // A destroyed object goes at the end of its frame; the shot sees it gone in the frame after.
