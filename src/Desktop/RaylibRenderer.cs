@@ -111,7 +111,22 @@ internal sealed class RaylibRenderer : IDisposable
         Rect d = command.Destination;
         Vector2 origin = command.Origin;
         Rectangle destination = new(d.X + origin.X, d.Y + origin.Y, d.Width, d.Height);
-        Raylib.DrawTexturePro(Upload(texture), ToRaylib(command.Source), destination, origin, command.Rotation, ToRaylib(command.Color));
+        GpuTexture gpu = Upload(texture);
+        UseFilter(gpu, TextureSampling.For(command.Source, d, command.Rotation, texture.UsesMipmaps));
+        Raylib.DrawTexturePro(gpu.Handle, ToRaylib(command.Source), destination, origin, command.Rotation, ToRaylib(command.Color));
+    }
+
+    private static void UseFilter(GpuTexture gpu, TextureFilter filter)
+    {
+        if (gpu.Filter == filter)
+        {
+            return;
+        }
+
+        // The filter is the texture's own state, read when the batch is drawn: quads already queued keep theirs.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(gpu.Handle, filter);
+        gpu.Filter = filter;
     }
 
     private static void FillRect(Rect rect, RaylibColor color, float radius)
@@ -156,7 +171,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.Scissor(x, framebufferHeight - (y + height), Math.Max(0, width), Math.Max(0, height));
     }
 
-    private unsafe Texture2D Upload(Texture texture)
+    private unsafe GpuTexture Upload(Texture texture)
     {
         if (texture.BackendHandle is GpuTexture gpu)
         {
@@ -167,10 +182,11 @@ internal sealed class RaylibRenderer : IDisposable
                     Raylib.UpdateTexture(gpu.Handle, pixels);
                 }
 
+                GenerateMipmaps(texture, gpu);
                 gpu.Version = texture.Version;
             }
 
-            return gpu.Handle;
+            return gpu;
         }
 
         Texture2D handle;
@@ -187,9 +203,22 @@ internal sealed class RaylibRenderer : IDisposable
             handle = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
-        texture.BackendHandle = new GpuTexture(handle, texture.Version);
-        uploaded.Add(texture);
-        return handle;
+        GpuTexture uploaded = new(handle, texture.Version);
+        GenerateMipmaps(texture, uploaded);
+        texture.BackendHandle = uploaded;
+        this.uploaded.Add(texture);
+        return uploaded;
+    }
+
+    private static void GenerateMipmaps(Texture texture, GpuTexture gpu)
+    {
+        if (!texture.UsesMipmaps)
+        {
+            return;
+        }
+
+        Texture2D handle = gpu.Handle;
+        Raylib.GenTextureMipmaps(ref handle);
+        gpu.Handle = handle;
     }
 }

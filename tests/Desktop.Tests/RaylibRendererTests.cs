@@ -114,6 +114,66 @@ public sealed class RaylibRendererTests
         }
     }
 
+    [Fact]
+    public void PicturesArePixelExactAtTheirSizeAndAveragedWhenDrawnSmaller()
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        string shot = Path.Combine(Path.GetTempPath(), $"alamat-sampling-{Guid.NewGuid():N}.png");
+
+        // Columns alternating red and blue, drawn at their size a quarter pixel off the grid: smooth sampling would blend them.
+        Texture stripes = Pattern("stripes", 8, 8, (x, _) => x % 2 == 0 ? Color.FromBytes(255, 0, 0) : Color.FromBytes(0, 0, 255), mipmapped: true);
+
+        // A fine black and white checker drawn at a sixth of its size: without mipmaps single texels alias through.
+        Texture checker = Pattern("checker", 64, 64, (x, y) => ((x / 2) + (y / 2)) % 2 == 0 ? Color.Black : Color.White, mipmapped: true);
+        Texture plainChecker = Pattern("plain checker", 64, 64, (x, y) => ((x / 2) + (y / 2)) % 2 == 0 ? Color.Black : Color.White, mipmapped: false);
+        RenderList list = new() { ClearColor = Background };
+        list.Quad(stripes, new Rect(0, 0, 8, 8), new Rect(100.25f, 100f, 8, 8), Color.White);
+        list.Quad(checker, new Rect(0, 0, 64, 64), new Rect(200, 100, 10, 10), Color.White);
+        list.Quad(plainChecker, new Rect(0, 0, 64, 64), new Rect(300, 100, 10, 10), Color.White);
+        try
+        {
+            using (ProgramUnderTest.ClaimDisplay())
+            using (WindowBackend? window = WindowBackend.Open("sampling test"))
+            {
+                Assert.NotNull(window);
+                window.EndFrame(list);
+                Assert.True(window.SaveScreenshot(list, shot));
+            }
+
+            Func<int, int, Color> At = PixelReader(shot);
+            for (int x = 101; x < 108; x++)
+            {
+                Color c = At(x, 104);
+                Assert.True(c == Color.FromBytes(255, 0, 0) || c == Color.FromBytes(0, 0, 255), $"Pixel {x} of the stripes is blended: {c}.");
+            }
+
+            IEnumerable<float> Greys(int left) =>
+                from y in Enumerable.Range(101, 8) from x in Enumerable.Range(left + 1, 8) select At(x, y).R;
+            Assert.All(Greys(200), v => Assert.InRange(v, 0.25f, 0.75f));
+            Assert.Contains(Greys(300), v => v < 0.15f || v > 0.85f);
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    private static Texture Pattern(string name, int width, int height, Func<int, int, Color> colourAt, bool mipmapped)
+    {
+        byte[] rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                Color c = colourAt(x, y);
+                int i = ((y * width) + x) * 4;
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), 255);
+            }
+        }
+
+        return new Texture(name, width, height, rgba) { UsesMipmaps = mipmapped };
+    }
+
     private static Func<int, int, Color> PixelReader(string png)
     {
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);

@@ -36,6 +36,9 @@ public sealed class Texture : ILoadableAsset<Texture>
     /// <summary>Row-major RGBA bytes, top row first.</summary>
     public byte[] Pixels { get; }
 
+    /// <summary>A picture drawn at many sizes (from a file): the backend samples it through mipmaps where it is drawn smaller.</summary>
+    public bool UsesMipmaps { get; init; }
+
     /// <summary>Set when the pixels change, so the backend uploads them again.</summary>
     public int Version { get; private set; }
 
@@ -71,7 +74,7 @@ public sealed class Texture : ILoadableAsset<Texture>
         try
         {
             ImageResult image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            return new Texture(name, image.Width, image.Height, image.Data);
+            return new Texture(name, image.Width, image.Height, image.Data) { UsesMipmaps = true };
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
