@@ -12,6 +12,15 @@ namespace Engine.Graphics;
 /// </summary>
 public sealed class WorldRenderer
 {
+    // The rim of world texts: its width as a share of the font size, its colour, and the eight ways it is offset.
+    private const float OutlineShare = 0.06f;
+    private static readonly Color OutlineColor = new(0.09f, 0.05f, 0.11f, 0.9f);
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
+        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
+    ];
+
     private readonly ComponentList<SpriteRenderer> sprites = new();
     private readonly ComponentList<WorldText> texts = new();
     private readonly ComponentList<ParticleEffect> effects = new();
@@ -104,10 +113,20 @@ public sealed class WorldRenderer
             float lineHeight = font.LineHeight(size);
             string[] lines = text.Lines;
             float top = centre.Y - (lines.Length * lineHeight / 2f);
+            float rim = MathF.Max(1f, size * OutlineShare);
+            Color outline = OutlineColor.WithAlpha(OutlineColor.A * text.Color.A);
             for (int i = 0; i < lines.Length; i++)
             {
                 float width = font.MeasureWidth(lines[i], size);
-                font.AppendText(list, lines[i], new Vector2(centre.X - (width / 2f), top + (i * lineHeight)), size, text.Color);
+                Vector2 at = new(centre.X - (width / 2f), top + (i * lineHeight));
+
+                // A dark rim under every text keeps numbers that land on each other, or on a busy background, legible.
+                foreach (Vector2 direction in OutlineDirections)
+                {
+                    font.AppendText(list, lines[i], at + (direction * rim), size, outline);
+                }
+
+                font.AppendText(list, lines[i], at, size, text.Color);
             }
         }
     }

@@ -146,11 +146,34 @@ public sealed class WorldRendererTests : IDisposable
         world.Step();
 
         RenderCommand[] commands = world.Render.Commands.ToArray();
-        Assert.Equal(3, commands.Length);
+        Assert.Equal(11, commands.Length);
         Assert.Same(texture, commands[0].Texture);
-        Assert.NotNull(commands[1].Texture);
-        Assert.NotSame(texture, commands[1].Texture);
-        Assert.Equal(RenderCommandKind.FillRect, commands[2].Kind);
+        Assert.All(commands[1..10], glyph => Assert.NotSame(texture, glyph.Texture));
+        Assert.All(commands[1..10], glyph => Assert.NotNull(glyph.Texture));
+        Assert.Equal(RenderCommandKind.FillRect, commands[10].Kind);
+    }
+
+    [Fact]
+    public void World_text_stands_on_a_dark_rim_that_fades_with_it()
+    {
+        WorldText text = world.Add<WorldText>("damage");
+        text.Font = RepoFont.Instance;
+        text.Text = "7";
+        text.Color = Color.White.WithAlpha(0.5f);
+
+        world.Step();
+
+        RenderCommand[] glyphs = world.Render.Commands.ToArray();
+        Assert.Equal(9, glyphs.Length);
+        RenderCommand face = glyphs[^1];
+        Assert.Equal(text.Color, face.Color);
+        Assert.All(glyphs[..^1], rim =>
+        {
+            Assert.True(rim.Color.R < 0.2f && rim.Color.G < 0.2f && rim.Color.B < 0.2f, $"rim colour {rim.Color}");
+            Assert.InRange(rim.Color.A, 0.4f, 0.5f);
+            Assert.InRange(Vector2.Distance(new Vector2(rim.Destination.X, rim.Destination.Y), new Vector2(face.Destination.X, face.Destination.Y)), 0.5f, 8f);
+        });
+        Assert.Equal(8, glyphs[..^1].Select(rim => (rim.Destination.X, rim.Destination.Y)).Distinct().Count());
     }
 
     [Fact]
@@ -177,6 +200,6 @@ public sealed class WorldRendererTests : IDisposable
             top += lineHeight;
         }
 
-        Assert.Equal(expected.Commands.ToArray(), world.Render.Commands.ToArray());
+        Assert.Equal(expected.Commands.ToArray(), world.Render.Commands.ToArray().Where(c => c.Color == Color.Yellow).ToArray());
     }
 }
