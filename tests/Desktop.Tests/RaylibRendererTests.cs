@@ -5,7 +5,7 @@ using StbImageSharp;
 namespace Desktop.Tests;
 
 /// <summary>The window's replay of a render list, read back pixel by pixel from a screenshot.</summary>
-public sealed class RaylibRendererTests
+public sealed class RaylibRendererTests(SharedWindow shared) : IClassFixture<SharedWindow>
 {
     private static readonly Color Background = Color.FromBytes(40, 40, 40);
     private static readonly Color Green = Color.FromBytes(0, 255, 0);
@@ -34,19 +34,15 @@ public sealed class RaylibRendererTests
 
         try
         {
-            using (ProgramUnderTest.ClaimDisplay())
-            using (WindowBackend? window = WindowBackend.Open("renderer test"))
-            {
-                Assert.NotNull(window);
-                window.EndFrame(list);
-                Assert.True(window.SaveScreenshot(list, shot));
+            WindowBackend window = shared.Sized(540, 960);
+            window.EndFrame(list);
+            Assert.True(window.SaveScreenshot(list, shot));
 
-                // Changed pixels reach the GPU once the texture says so.
-                Texture.Solid("grey", 4, 4, Color.FromBytes(128, 128, 128)).Pixels.CopyTo(texture.Pixels, 0);
-                texture.Touch();
-                window.EndFrame(list);
-                Assert.True(window.SaveScreenshot(list, repainted));
-            }
+            // Changed pixels reach the GPU once the texture says so.
+            Texture.Solid("grey", 4, 4, Color.FromBytes(128, 128, 128)).Pixels.CopyTo(texture.Pixels, 0);
+            texture.Touch();
+            window.EndFrame(list);
+            Assert.True(window.SaveScreenshot(list, repainted));
 
             Func<int, int, Color> At = PixelReader(shot);
 
@@ -87,18 +83,12 @@ public sealed class RaylibRendererTests
 
         try
         {
-            using (ProgramUnderTest.ClaimDisplay())
-            using (WindowBackend? window = WindowBackend.Open("renderer test"))
-            {
-                Assert.NotNull(window);
-                Raylib_cs.Raylib.SetWindowSize(1000, 640);
-                window.EndFrame(list);
-                window.EndFrame(list);
+            WindowBackend window = shared.Sized(1000, 640);
+            window.EndFrame(list);
 
-                // 640 tall makes a 360 wide view, 320 from the left edge.
-                Assert.Equal(new Vector2(360, 640), window.DrawableSize);
-                Assert.True(window.SaveScreenshot(list, shot));
-            }
+            // 640 tall makes a 360 wide view, 320 from the left edge.
+            Assert.Equal(new Vector2(360, 640), window.DrawableSize);
+            Assert.True(window.SaveScreenshot(list, shot));
 
             Func<int, int, Color> At = PixelReader(shot);
             Assert.Equal(Color.Black, At(319, 320));
@@ -132,13 +122,9 @@ public sealed class RaylibRendererTests
         list.Quad(plainChecker, new Rect(0, 0, 64, 64), new Rect(300, 100, 10, 10), Color.White);
         try
         {
-            using (ProgramUnderTest.ClaimDisplay())
-            using (WindowBackend? window = WindowBackend.Open("sampling test"))
-            {
-                Assert.NotNull(window);
-                window.EndFrame(list);
-                Assert.True(window.SaveScreenshot(list, shot));
-            }
+            WindowBackend window = shared.Sized(540, 960);
+            window.EndFrame(list);
+            Assert.True(window.SaveScreenshot(list, shot));
 
             Func<int, int, Color> At = PixelReader(shot);
             for (int x = 101; x < 108; x++)
