@@ -9,13 +9,13 @@ internal static class SaveFileWriter
     public const string TemporarySuffix = ".tmp";
 
     /// <summary>
-    /// Writes one copy, its temporary opened by <paramref name="open"/> (a test can make it fail); a failure is
-    /// logged, never thrown.
+    /// Writes one copy, its temporary opened by <paramref name="open"/> when given (a test can make it fail); a
+    /// failure is logged, never thrown.
     /// </summary>
-    public static bool TryWrite(string path, byte[] content, string fileName, Func<string, Stream> open)
+    public static bool TryWrite(string path, byte[] content, string fileName, Func<string, Stream>? open = null)
     {
         SaveCopyWrite copy = new(path, content, fileName);
-        copy.Begin(open);
+        copy.Begin(open ?? OpenTemporary);
         copy.Flush();
         if (copy.Finish() is { } error)
         {
