@@ -25,6 +25,7 @@ internal static class Program
         RelicArt.Write(output);
         UiArt.Write(output);
         IntroArt.Write(output);
+        SheetArt.Write(output);
         BackgroundArt.Write(output);
         SoundBank.Write(output);
         foreach (string file in output.Written)

@@ -5,7 +5,8 @@ using Engine.UI;
 
 /// <summary>
 /// The HUD's part of the game scene: the UI root on the object that holds the game's layout document, with the
-/// screen components it hands that document to, the menu buttons' pictures and the panels' templates and pictures.
+/// screen components it hands that document to, the menu buttons' pictures, the panels' templates and pictures, and
+/// the volume sliders with the mixer component they drive.
 /// </summary>
 public static class HudSceneContent
 {
@@ -25,13 +26,27 @@ public static class HudSceneContent
         root.BossTimerDisplay = ui.Attach<UIBossTimer>();
         root.LevelDisplay = ui.Attach<UILevelDisplay>();
         root.MenuTabDisplay = AddMenuBar(ui, world.Assets);
+        root.SettingDisplay = AddSettings(ui, world.Assets);
+        root.MenuTabDisplay.settingsSheet = root.SettingDisplay;
         root.TapTabDisplay = ui.Attach<UITapTab>();
         root.TapTabDisplay.playerCharacter = world.FindFirst<Character>();
         root.AdsDisplay = ui.Attach<UIAdsHandler>();
         LayoutAsset? layout = world.Assets.Load<LayoutAsset>(documentName);
         root.HeroDisplay = AddHeroPanel(ui, world.Assets, layout);
         root.BannerDisplay = ui.Attach<BossBannerController>();
+        root.BookDisplay = ui.Attach<UIHeroBook>();
+        root.BookDisplay.heroTemplate = layout?.GetTemplate("HeroBookPage");
+        root.RelicDisplay = AddRelicPanel(ui, world, layout);
         root.ShopDisplay = AddShop(ui, world, layout);
+        AddVolumeSliders(ui, world);
+    }
+
+    private static UISettings AddSettings(SceneObject ui, AssetStore assets)
+    {
+        UISettings settings = ui.Attach<UISettings>();
+        settings.burgerDefaultSprite = assets.Load<Sprite>("ui/burger");
+        settings.burgerActiveSprite = assets.Load<Sprite>("ui/burger_active");
+        return settings;
     }
 
     /// <summary>The hero panel with its slot template and every roster hero's portrait.</summary>
@@ -42,6 +57,22 @@ public static class HudSceneContent
         foreach (string hero in UIHeroTab.Roster)
         {
             panel.heroImages.Add(new UIHeroTab.HeroImageMapping { heroName = hero, image = assets.Load<Sprite>(ContentPictures.HeroPortrait(hero)) });
+        }
+
+        return panel;
+    }
+
+    /// <summary>The relic panel with its card template and the picture of every relic the artifact service knows.</summary>
+    private static UIRelicTab AddRelicPanel(SceneObject ui, World world, LayoutAsset? layout)
+    {
+        UIRelicTab panel = ui.Attach<UIRelicTab>();
+        panel.relicTemplate = layout?.GetTemplate("RelicCard");
+        foreach (ArtifactData artifact in world.FindFirst<ArtifactManager>()?.masterArtifactList ?? [])
+        {
+            if (artifact?.equipmentName is string name)
+            {
+                panel.relicImages.Add(new UIRelicTab.RelicImageMapping { relicName = name, image = world.Assets.Load<Sprite>(ContentPictures.Relic(name)) });
+            }
         }
 
         return panel;
@@ -61,6 +92,22 @@ public static class HudSceneContent
         }
 
         return shop;
+    }
+
+    /// <summary>The sliders read the document of this same object and set the world mixer's exposed volumes.</summary>
+    private static void AddVolumeSliders(SceneObject ui, World world)
+    {
+        ui.Attach<SoundMixerManager>().audioMixer = world.Audio.Mixer;
+        SliderHandler sliders = ui.Attach<SliderHandler>();
+        AssetStore assets = world.Assets;
+        sliders.mutedMSprite = assets.Load<Sprite>("ui/settings/music_muted");
+        sliders.lowMVolumeSprite = assets.Load<Sprite>("ui/settings/music_low");
+        sliders.mediumMVolumeSprite = assets.Load<Sprite>("ui/settings/music_medium");
+        sliders.highMVolumeSprite = assets.Load<Sprite>("ui/settings/music_high");
+        sliders.mutedFXSprite = assets.Load<Sprite>("ui/settings/sound_muted");
+        sliders.lowFXVolumeSprite = assets.Load<Sprite>("ui/settings/sound_low");
+        sliders.mediumFXVolumeSprite = assets.Load<Sprite>("ui/settings/sound_medium");
+        sliders.highFXVolumeSprite = assets.Load<Sprite>("ui/settings/sound_high");
     }
 
     private static UIMenuTab AddMenuBar(SceneObject ui, AssetStore assets)

@@ -51,11 +51,11 @@ internal sealed class HudWorld : IDisposable
             element.Remove();
         }
 
-        return Variant(layout.ToString(), copySiblings: true);
+        return Variant(layout.ToString(), copyGameFiles: true);
     }
 
     /// <summary>A layout document of its own, given as the elements inside its &lt;Layout&gt;.</summary>
-    public static HudWorld Custom(string body) => Variant($"<Layout>{body}</Layout>", copySiblings: false);
+    public static HudWorld Custom(string body) => Variant($"<Layout>{body}</Layout>", copyGameFiles: false);
 
     public T Find<T>(string name)
         where T : Element => Root.Query<T>(name) ?? throw new InvalidOperationException($"No {typeof(T).Name} \"{name}\" in the layout.");
@@ -100,17 +100,19 @@ internal sealed class HudWorld : IDisposable
         }
     }
 
-    /// <param name="copySiblings">Whether the game's style sheets and the documents it includes come along.</param>
-    private static HudWorld Variant(string layoutXml, bool copySiblings)
+    private static HudWorld Variant(string layoutXml, bool copyGameFiles)
     {
         string folder = Path.Combine(Path.GetTempPath(), "alamat-hud-" + Guid.NewGuid().ToString("N"));
         string ui = Path.Combine(folder, "ui");
         Directory.CreateDirectory(ui);
         File.WriteAllText(Path.Combine(ui, VariantName + ".xml"), layoutXml);
-        if (copySiblings)
+        if (copyGameFiles)
         {
-            string gameUi = Path.Combine(GameHarness.Assets.ContentRoot, "ui");
-            foreach (string file in Directory.GetFiles(gameUi, "*.css").Concat(Directory.GetFiles(gameUi, "*.xml")))
+            // With the style sheets go the documents the game's layout includes.
+            string[] shared = Directory.GetFiles(Path.Combine(GameHarness.Assets.ContentRoot, "ui"), "*.css")
+                .Concat(Directory.GetFiles(Path.Combine(GameHarness.Assets.ContentRoot, "ui"), "*.xml").Where(f => Path.GetFileNameWithoutExtension(f) != HudSceneContent.DocumentName))
+                .ToArray();
+            foreach (string file in shared)
             {
                 File.Copy(file, Path.Combine(ui, Path.GetFileName(file)));
             }

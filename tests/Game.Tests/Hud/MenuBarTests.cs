@@ -57,19 +57,21 @@ public sealed class MenuBarTests
     }
 
     [Fact]
-    public void AMenuClickClosesTheSettingsSheetButLeavesItsDimAsItWas()
+    public void AMenuClickClosesTheOpenSettingsSheetWithItsDimAndItsIcon()
     {
         using HudWorld hud = HudWorld.Game();
         hud.Step();
         Element sheet = hud.Find<Element>("BurgerPanel");
         Element dim = hud.Find<Element>("BurgerPanelDim");
-        sheet.AddClass("settings-down");
-        dim.Style.Display = DisplayMode.Flex;
+        Button burger = hud.Find<Button>("burgerButton");
+        hud.Click(burger);
+        Assert.True(sheet.HasClass("settings-down"));
 
         hud.Handler.MenuTabDisplay.OnMenuButtonClicked(hud.Find<Button>("Equipment"), "Shop");
 
         Assert.False(sheet.HasClass("settings-down"));
-        Assert.Equal(DisplayMode.Flex, dim.Style.Display);
+        Assert.Equal(DisplayMode.None, dim.Style.Display);
+        Assert.Equal(new StyleImage(GameHarness.Assets.Load<Sprite>("ui/burger")), burger.Style.BackgroundImage);
         AssertOpen(hud, "ShopPanel");
     }
 
@@ -99,9 +101,10 @@ public sealed class MenuBarTests
         hud.Click("HeroDPS");
         hud.Click("Relic");
 
-        Assert.Equal(2, log.Errors.Count());
-        Assert.Contains(log.Errors, e => e.Contains("\"RelicPanel\""));
-        Assert.Contains(log.Errors, e => e.Contains("\"BurgerPanel\""));
+        string[] menuErrors = log.Errors.Where(e => e.StartsWith("[UIMenuTab]", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, menuErrors.Length);
+        Assert.Contains(menuErrors, e => e.Contains("\"RelicPanel\""));
+        Assert.Contains(menuErrors, e => e.Contains("\"BurgerPanel\""));
         Assert.False(hud.Find<Element>("HeroPanel").HasClass("bottomsheet-up"));
         Assert.True(hud.Find<Button>("Relic").HasClass("active-menu"));
     }

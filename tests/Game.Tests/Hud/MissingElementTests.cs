@@ -2,8 +2,8 @@ using Engine.Diagnostics;
 using Engine.UI;
 
 /// <summary>
-/// The game's layout with one needed element taken out: one error line names each element that is gone, and every
-/// display is still set up and keeps working in later frames, down to the boss banner, the last one.
+/// The game's layout with one needed element taken out: one error line names each element that is gone (once for
+/// each display that needs it), and every display is still set up and keeps working in later frames.
 /// </summary>
 public sealed class MissingElementTests
 {
@@ -12,11 +12,11 @@ public sealed class MissingElementTests
         { "EnemyHP", ["EnemyHP"] },
         { "GoldContainer", ["GoldContainer"] },
         { "DiwaContainer", ["DiwaContainer"] },
-        { "IconContainer", ["IconContainer", "ads-button"] },
+        { "IconContainer", ["IconContainer", "ads-button", "book-button"] },
         { "scrollButton", ["scrollButton"] },
         { "prevLevelDisplay", ["prevLevelDisplay"] },
         { "nextLevelDisplay", ["nextLevelDisplay"] },
-        { "BurgerPanel", ["BurgerPanel"] },
+        { "BurgerPanel", ["BurgerPanel", "BurgerPanel", "exit-icon", "ResetButton", "AudioSlider", "MusicSlider"] },
         { "DamagePanel", ["DamagePanel", "Test-button"] },
         { "WatchAdPopUp", ["No", "Yes", "WatchAdPopUp", "headerTitle", "AdsText"] },
         { "PrestigePopUp", ["PrestigePopUp", "PrestigeYes"] },
@@ -44,7 +44,7 @@ public sealed class MissingElementTests
         hud.During(() => root.BannerDisplay.ShowBossBanner("Boss Fight!"));
 
         Assert.Equal(named.Length, log.Errors.Count());
-        Assert.All(named, name => Assert.Single(log.Errors, e => e.Contains($"\"{name}\"", StringComparison.Ordinal)));
+        Assert.All(named, name => Assert.Equal(named.Count(n => n == name), log.Errors.Count(e => e.Contains($"\"{name}\"", StringComparison.Ordinal))));
         Assert.Equal(DisplayMode.Flex, hud.Find<Element>("BossBanner").Style.Display);
         Assert.Equal("10", hud.Find<Label>("LevelDisplay").Text);
     }

@@ -27,7 +27,7 @@ public sealed class UIHandlerTests : IDisposable
         world.Step(1f / 60f);
 
         LayoutDocument document = UIHandler.instance!.Get<LayoutDocument>()!;
-        Assert.Equal(["health", "gold", "timer", "level", "menu", "tap", "ads", "shop", "hero", "banner"], calls.Select(c => c.Display));
+        Assert.Equal(["health", "gold", "timer", "level", "menu", "settings", "tap", "ads", "relic", "shop", "hero", "banner", "book"], calls.Select(c => c.Display));
         Assert.All(calls, c => Assert.Same(document, c.Document));
     }
 
@@ -39,7 +39,7 @@ public sealed class UIHandlerTests : IDisposable
 
         world.Step(1f / 60f);
 
-        Assert.Equal(["health", "timer", "level", "menu", "tap", "ads", "shop", "hero", "banner"], calls.Select(c => c.Display));
+        Assert.Equal(["health", "timer", "level", "menu", "settings", "tap", "ads", "relic", "shop", "hero", "banner", "book"], calls.Select(c => c.Display));
         Assert.Equal(["[UIHandler] GoldDisplay is not set; its display is not set up."], log.Errors);
     }
 
@@ -115,10 +115,13 @@ public sealed class UIHandlerTests : IDisposable
         root.BossTimerDisplay = ui.Attach(new RecordingTimer(calls));
         root.LevelDisplay = ui.Attach(new RecordingLevel(calls));
         root.MenuTabDisplay = ui.Attach(new RecordingMenu(calls));
+        root.SettingDisplay = ui.Attach(new RecordingSettings(calls));
         root.TapTabDisplay = ui.Attach(new RecordingTap(calls));
         root.AdsDisplay = ui.Attach(new RecordingAds(calls));
         root.HeroDisplay = ui.Attach(new RecordingHero(calls));
         root.BannerDisplay = ui.Attach(new RecordingBanner(calls));
+        root.BookDisplay = ui.Attach(new RecordingBook(calls));
+        root.RelicDisplay = ui.Attach(new RecordingRelic(calls));
         root.ShopDisplay = ui.Attach(new RecordingShop(calls));
         return root;
     }
@@ -210,6 +213,33 @@ public sealed class UIHandlerTests : IDisposable
         {
             calls.Add(("banner", document));
             base.Initialized(document);
+        }
+    }
+
+    private sealed class RecordingSettings(List<(string, LayoutDocument)> calls) : UISettings
+    {
+        public override void Initialized(LayoutDocument document)
+        {
+            calls.Add(("settings", document));
+            base.Initialized(document);
+        }
+    }
+
+    private sealed class RecordingRelic(List<(string, LayoutDocument)> calls) : UIRelicTab
+    {
+        public override void Initialized(LayoutDocument document)
+        {
+            calls.Add(("relic", document));
+            base.Initialized(document);
+        }
+    }
+
+    private sealed class RecordingBook(List<(string, LayoutDocument)> calls) : UIHeroBook
+    {
+        public override void Initialize(LayoutDocument document)
+        {
+            calls.Add(("book", document));
+            base.Initialize(document);
         }
     }
 }

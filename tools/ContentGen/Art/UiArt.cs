@@ -187,7 +187,7 @@ internal static class UiArt
     }
 
     /// <summary>A nine-slice frame: plain straight borders of <paramref name="border"/> pixels, corners in the border zone.</summary>
-    private static Canvas Frame(int w, int h, float border, Rgba fill, Rgba edge, Rgba trim)
+    internal static Canvas Frame(int w, int h, float border, Rgba fill, Rgba edge, Rgba trim)
     {
         Canvas c = new(w, h);
         Painter p = new(c);

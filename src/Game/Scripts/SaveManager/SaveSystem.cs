@@ -17,6 +17,8 @@ public static class SaveSystem
 
     private static int saveCount;
 
+    private static Component? refusingSavesFor;
+
     /// <summary>Saves completed since the program started, over all file names; never reset.</summary>
     public static int SaveCount => Volatile.Read(ref saveCount);
 
@@ -49,6 +51,12 @@ public static class SaveSystem
     public static void SaveInBackground<T>(T data, string fileName)
         where T : class
     {
+        if (Alive.Is(refusingSavesFor))
+        {
+            Log.Info($"Save \"{fileName}\" skipped: the progress has just been erased.");
+            return;
+        }
+
         byte[] content = Encode(data);
         if (SaveFolders.TryLocate($"Could not create the save folders for \"{fileName}\"", out string? saves, out string? backups))
         {
@@ -142,6 +150,12 @@ public static class SaveSystem
 
         return false;
     }
+
+    /// <summary>
+    /// Refuses every save while <paramref name="sceneComponent"/> lives: after a reset its scene is replaced at the
+    /// end of the frame, and until then nothing may write the erased progress back.
+    /// </summary>
+    public static void RefuseSavesWhileAlive(Component sceneComponent) => refusingSavesFor = sceneComponent;
 
     /// <summary>Returns once every save asked for so far has been written or has failed.</summary>
     internal static void WaitForWrites() => Writer.WaitForAll();

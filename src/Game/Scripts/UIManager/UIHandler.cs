@@ -14,10 +14,13 @@ public class UIHandler : Component
     public UIBossTimer BossTimerDisplay = null!;
     public UILevelDisplay LevelDisplay = null!;
     public UIMenuTab MenuTabDisplay = null!;
+    public UISettings SettingDisplay = null!;
     public UITapTab TapTabDisplay = null!;
     public UIAdsHandler AdsDisplay = null!;
     public UIHeroTab HeroDisplay = null!;
     public BossBannerController BannerDisplay = null!;
+    public UIHeroBook BookDisplay = null!;
+    public UIRelicTab RelicDisplay = null!;
     public UIShopTab ShopDisplay = null!;
 
     /// <summary>The scene's single live UI root; a destroyed one counts as none, so the next scene's root takes over.</summary>
@@ -38,11 +41,16 @@ public class UIHandler : Component
         Run(BossTimerDisplay, nameof(BossTimerDisplay), display => display.Initialized(document!));
         Run(LevelDisplay, nameof(LevelDisplay), display => display.Initialized(document!));
         Run(MenuTabDisplay, nameof(MenuTabDisplay), display => display.Initialized(document!));
+        Run(SettingDisplay, nameof(SettingDisplay), display => display.Initialized(document!));
         Run(TapTabDisplay, nameof(TapTabDisplay), display => display.Initialized(document!));
         Run(AdsDisplay, nameof(AdsDisplay), display => display.Initialized(document!));
+        Run(RelicDisplay, nameof(RelicDisplay), display => display.Initialized(document!));
         Run(ShopDisplay, nameof(ShopDisplay), display => display.Initialized(document!));
         Run(HeroDisplay, nameof(HeroDisplay), display => display.Initialized(document!));
         Run(BannerDisplay, nameof(BannerDisplay), display => display.Initialized(document!));
+
+        // Last of all, after the hero panel has bound its slots.
+        Run(BookDisplay, nameof(BookDisplay), display => display.Initialize(document!));
     }
 
     protected override void OnCreate() =>

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Diagnostics;
 
 /// <summary>Turns the volume sliders' linear levels into decibels on the mixer's exposed music and sound-effect volumes.</summary>
 public class SoundMixerManager : Component
@@ -18,9 +20,15 @@ public class SoundMixerManager : Component
     // A mixer without the exposed name, or a level that is not a number, leaves the volume as it was.
     private void SetVolume(string parameter, float level)
     {
-        if (!float.IsNaN(level))
+        if (float.IsNaN(level))
         {
-            audioMixer?.SetLevel(parameter, ToDecibels(level));
+            return;
+        }
+
+        float decibels = ToDecibels(level);
+        if (audioMixer is not null && audioMixer.SetLevel(parameter, decibels))
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[Mixer] {0}: {1:0.0} dB", parameter, decibels));
         }
     }
 }

@@ -22,6 +22,9 @@ public class UIMenuTab : Component
     internal Sprite? relicDefault;
     internal Sprite? relicActive;
 
+    // Closes the settings sheet when every panel closes, so that its dim layer does not stay over the battle.
+    internal UISettings? settingsSheet;
+
     private readonly Dictionary<string, Element?> panels = new();
     private readonly Dictionary<Button, (Sprite? Default, Sprite? Active)> buttonSprites = new();
     private Button? activeButton;
@@ -104,10 +107,12 @@ public class UIMenuTab : Component
             panel?.RemoveClass(PanelOpenClass);
         }
 
-        // Only the sheet itself closes; its dim layer and the burger picture stay as the settings sheet left them.
+        // The sheet closes as its own exit closes it: with its dim layer hidden and the burger picture back, so no
+        // dim layer is left over the battle with the sheet gone.
         if (burgerPanel is not null && burgerPanel.HasClass(SettingsOpenClass))
         {
             burgerPanel.RemoveClass(SettingsOpenClass);
+            settingsSheet?.CloseSheet();
         }
     }
 }
