@@ -283,6 +283,23 @@ public sealed class ProgramUnderTest : IDisposable
             "mousemove", "--window", window.ToString(CultureInfo.InvariantCulture), x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
             "click", "--repeat", times.ToString(CultureInfo.InvariantCulture), "--delay", "0", "1");
 
+    /// <summary>Presses at one point of the window, moves to another over a few frames holding the button, and lets go there.</summary>
+    public static void Drag(ulong window, (int X, int Y) from, (int X, int Y) to)
+    {
+        const int Steps = 8;
+        string id = window.ToString(CultureInfo.InvariantCulture);
+        List<string> arguments = ["mousemove", "--window", id, Text(from.X), Text(from.Y), "mousedown", "1", "sleep", "0.1"];
+        for (int step = 1; step <= Steps; step++)
+        {
+            int x = from.X + ((to.X - from.X) * step / Steps);
+            int y = from.Y + ((to.Y - from.Y) * step / Steps);
+            arguments.AddRange(["mousemove", "--window", id, Text(x), Text(y), "sleep", "0.05"]);
+        }
+
+        arguments.AddRange(["sleep", "0.1", "mouseup", "1"]);
+        Xdotool(arguments.ToArray());
+    }
+
     /// <summary>Turns the wheel away from the user by <paramref name="notches"/> notches in one burst, the pointer over the window.</summary>
     public static void TurnWheel(ulong window, int notches) =>
         Xdotool(
@@ -335,6 +352,8 @@ public sealed class ProgramUnderTest : IDisposable
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
     private static string Xdotool(params string[] arguments) => Run("xdotool", arguments);
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Run(string tool, params string[] arguments)
     {

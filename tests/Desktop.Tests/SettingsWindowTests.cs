@@ -1,0 +1,138 @@
+using System.Globalization;
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The settings sheet in a real window: the burger button opens it, a drag on a volume slider moves the slider's
+/// knob and sets the mixer, and the reset button starts the game again at level 1 with the saves gone.
+/// </summary>
+[Collection(DataFolderCollection.Name)]
+public sealed class SettingsWindowTests
+{
+    // A 9:16 window half the UI's reference size, so a reference pixel is half a window pixel.
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private const string Ready = "[Character] Player initialized with damage:";
+    private const string MusicLevel = "[Mixer] MusicVolume: ";
+
+    // Where the burger button, the music slider's knob (at full volume) and the reset button lie, in window pixels.
+    private static readonly (int X, int Y) Burger = (501, 43);
+    private static readonly (int X, int Y) MusicKnob = (491, 179);
+    private static readonly (int X, int Y) Reset = (270, 327);
+
+    [Fact]
+    public void TheBurgerOpensTheSheetAndADragOnTheMusicSliderMovesItsKnobAndSetsTheMixer()
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        string screenshot = Path.Combine(Path.GetTempPath(), $"alamat-settings-{Guid.NewGuid():N}.png");
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--screenshot", screenshot);
+        try
+        {
+            ulong window = run.FindWindow();
+            run.WaitForLine(Ready);
+            ProgramUnderTest.Resize(window, Width, Height);
+            run.ClickUntilLogged(window, Burger.X, Burger.Y, "[UI HANDLER] BURGER CLICKED");
+            Thread.Sleep(600);
+
+            ProgramUnderTest.Drag(window, MusicKnob, (150, MusicKnob.Y));
+            string level = run.WaitForLine(MusicLevel);
+            ProgramUnderTest.CloseWindow(window);
+            Assert.Equal(0, run.WaitForExit());
+
+            float decibels = float.Parse(run.LinesWith(MusicLevel)[^1].Split(MusicLevel)[1].Split(' ')[0], CultureInfo.InvariantCulture);
+            Assert.InRange(decibels, -30f, -3f);
+            Assert.DoesNotContain("[Mixer] SoundFXVolume", run.Output, StringComparison.Ordinal);
+
+            ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            Assert.Equal((Width, Height), (image.Width, image.Height));
+
+            // The sheet's night blue covers the top of the view, over the battle's greens.
+            double sheet = Share(image, 20, 60, 520, 400, static (r, g, b) => b > g && b > r + 12 && r < 90);
+            Assert.True(sheet > 0.5, $"Only {sheet:P0} of the sheet's area is its blue.");
+
+            // The gold knob now stands where the drag let go, not at the slider's full end.
+            int knobRight = GoldRight(image, MusicKnob.Y);
+            Assert.InRange(knobRight, 140, 240);
+        }
+        finally
+        {
+            File.Delete(screenshot);
+        }
+    }
+
+    [Fact]
+    public void TheResetButtonStartsAgainAtLevelOneWithTheSavesGone()
+    {
+        ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game);
+        ulong window = run.FindWindow();
+        run.WaitForLine(Ready);
+        ProgramUnderTest.Resize(window, Width, Height);
+        string saves = Path.Combine(run.DataFolder, "Saves");
+
+        // Beat the first enemy, so there is progress on disk to erase.
+        for (int clicks = 0; run.LinesWith("[GameManager] Enemy max health increased to").Count == 0; clicks++)
+        {
+            Assert.True(clicks < 600, $"The enemy did not die after {clicks} clicks. Output:\n{run.Output}");
+            ProgramUnderTest.Click(window, Width / 2 + Height / 12, Height * 52 / 100);
+        }
+
+        WaitUntil(() => File.Exists(Path.Combine(saves, "PlayerData.txt")), "the level-up save");
+        run.ClickUntilLogged(window, Burger.X, Burger.Y, "[UI HANDLER] BURGER CLICKED");
+        Thread.Sleep(600);
+        run.ClickUntilLogged(window, Reset.X, Reset.Y, "[UI HANDLER] RESET CLICKED");
+        run.WaitForLine("All save data deleted.");
+        WaitUntil(() => run.LinesWith("[GameManager] Singleton instance set.").Count == 2, "new game scene");
+        Assert.False(File.Exists(Path.Combine(saves, "PlayerData.txt")));
+        Assert.False(File.Exists(Path.Combine(run.DataFolder, "Backups", "PlayerData.txt")));
+
+        ProgramUnderTest.CloseWindow(window);
+        Assert.Equal(0, run.WaitForExit());
+        Engine.Storage.DataFolder.Location = run.DataFolder;
+        Assert.Equal(1, SaveSystem.LoadData<Data>("PlayerData")!.currentLevel);
+    }
+
+    private static void WaitUntil(Func<bool> condition, string what)
+    {
+        DateTime until = DateTime.UtcNow + ProgramUnderTest.Patience;
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < until, $"No {what} came.");
+            Thread.Sleep(50);
+        }
+    }
+
+    private static double Share(ImageResult image, int left, int top, int right, int bottom, Func<int, int, int, bool> matches)
+    {
+        int hits = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = left; x < right; x++)
+            {
+                int at = ((y * image.Width) + x) * 3;
+                hits += matches(image.Data[at], image.Data[at + 1], image.Data[at + 2]) ? 1 : 0;
+            }
+        }
+
+        return hits / (double)((right - left) * (bottom - top));
+    }
+
+    /// <summary>The rightmost pixel of a row that is the knob's gold.</summary>
+    private static int GoldRight(ImageResult image, int y)
+    {
+        int right = -1;
+        for (int x = 0; x < image.Width; x++)
+        {
+            int at = ((y * image.Width) + x) * 3;
+            (int r, int g, int b) = (image.Data[at], image.Data[at + 1], image.Data[at + 2]);
+            if (r > 200 && g > 150 && g < 220 && b < 110)
+            {
+                right = x;
+            }
+        }
+
+        return right;
+    }
+}
