@@ -94,10 +94,9 @@ internal static class SheetArt
     private static void PageTurn(Painter p, float direction)
     {
         p.Fill(new RoundBox(50f, 30f, 46f, 26f, 24f), WoodFace);
-        float tip = 50f + (direction * 22f);
-        float tail = 50f - (direction * 14f);
-        p.Fill(new Polygon(tip, 30f, tail, 14f, tail, 46f).Inflate(2f), Glyph);
-        p.Fill(new Capsule(tail, 30f, 50f - (direction * 24f), 30f, 5f), Glyph);
+        float tip = 50f + (direction * 18f);
+        float tail = 50f - (direction * 12f);
+        p.Fill(new Polygon(tip, 30f, tail, 12f, tail, 48f).Inflate(2f), Glyph);
     }
 
     private static void BookIcon(Painter p)
