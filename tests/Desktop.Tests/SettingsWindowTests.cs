@@ -27,7 +27,7 @@ public sealed class SettingsWindowTests
     {
         ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
         string screenshot = Path.Combine(Path.GetTempPath(), $"alamat-settings-{Guid.NewGuid():N}.png");
-        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--screenshot", screenshot);
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--skip-intro", "--screenshot", screenshot);
         try
         {
             ulong window = run.FindWindow();
@@ -66,7 +66,7 @@ public sealed class SettingsWindowTests
     public void TheResetButtonStartsAgainAtLevelOneWithTheSavesGone()
     {
         ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
-        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game);
+        using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--skip-intro");
         ulong window = run.FindWindow();
         run.WaitForLine(Ready);
         ProgramUnderTest.Resize(window, Width, Height);
