@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Ads.Local;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -140,7 +141,7 @@ public sealed class DesktopHost
             return RunFailed;
         }
 
-        World world = new(assets, backend.Input);
+        World world = new(assets, backend.Input) { Ads = new LocalAdsService() };
         world.Audio.Device = backend.Audio;
         world.Scenes.SetBuildList(scenes);
         Vector2 screen = backend.DrawableSize;

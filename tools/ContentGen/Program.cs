@@ -26,6 +26,7 @@ internal static class Program
         UiArt.Write(output);
         IntroArt.Write(output);
         SheetArt.Write(output);
+        AdArt.Write(output);
         BackgroundArt.Write(output);
         SoundBank.Write(output);
         foreach (string file in output.Written)

@@ -22,6 +22,7 @@ public sealed class UiSystem
 
     private readonly List<Element> roots = new();
     private readonly List<Component?> owners = new();
+    private readonly List<int> rootLayers = new();
     private readonly List<Element> shownRoots = new();
     private readonly List<Element> animating = new();
     private readonly List<GeometryChangedEvent> changes = new();
@@ -77,11 +78,12 @@ public sealed class UiSystem
     public void SetScreenSize(float width, float height) => screenSize = new Vector2(width, height);
 
     /// <summary>
-    /// Shows a root above those attached before it; with an <paramref name="owner"/>, only while that component is
-    /// in play (enabled, on an active object), so that a hidden document is neither drawn nor hit. Attaching an
-    /// attached root does nothing.
+    /// Shows a root in a <paramref name="layer"/>: above the roots of lower layers and those of its own attached
+    /// before it, below every root of a higher layer (drawn later and hit first). With an <paramref name="owner"/>,
+    /// it shows only while that component is in play (enabled, on an active object), so that a hidden document is
+    /// neither drawn nor hit. Attaching an attached root does nothing.
     /// </summary>
-    public void Attach(Element root, Component? owner = null)
+    public void Attach(Element root, Component? owner = null, int layer = 0)
     {
         if (root.Parent is not null)
         {
@@ -93,8 +95,15 @@ public sealed class UiSystem
             return;
         }
 
-        roots.Add(root);
-        owners.Add(owner);
+        int index = roots.Count;
+        while (index > 0 && rootLayers[index - 1] > layer)
+        {
+            index--;
+        }
+
+        roots.Insert(index, root);
+        owners.Insert(index, owner);
+        rootLayers.Insert(index, layer);
         root.SetSystem(this);
         layoutRequested = true;
     }
@@ -107,6 +116,7 @@ public sealed class UiSystem
         {
             roots.RemoveAt(index);
             owners.RemoveAt(index);
+            rootLayers.RemoveAt(index);
             root.SetSystem(null);
         }
     }

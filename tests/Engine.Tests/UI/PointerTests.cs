@@ -219,4 +219,23 @@ public sealed class PointerTests
         Assert.Contains(log.Errors, e => e.Contains("broken handler", StringComparison.Ordinal));
         Assert.Equal(1, runs);
     }
+
+    [Fact]
+    public void A_root_in_a_higher_layer_is_drawn_over_and_hit_before_roots_attached_after_it()
+    {
+        using UiHarness ui = new();
+        Element top = ui.Write("<Layout><Element name=\"Cover\" style=\"position: absolute; left: 0; top: 0; width: 100%; height: 100%\"/></Layout>", name: "Cover")!.Instantiate();
+        ui.Ui.Attach(top, layer: 5);
+        Element below = ui.Show(Hud);
+        Element later = new();
+        ui.Ui.Attach(later);
+        ui.Step();
+
+        Assert.Equal([below, later, top], ui.Ui.Roots);
+        Assert.Same(top.Query<Element>("Cover"), ui.Ui.PickAt(UiHarness.Centre(below.Query<Button>("Test-button")!)));
+
+        ui.Ui.Detach(top);
+        ui.Ui.Attach(top, layer: -1);
+        Assert.Equal([top, below, later], ui.Ui.Roots);
+    }
 }

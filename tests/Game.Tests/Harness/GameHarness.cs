@@ -42,14 +42,20 @@ internal sealed class GameHarness : IDisposable
     {
     }
 
-    private GameHarness(IReadOnlyList<SceneDefinition> scenes, string startScene, TempDataFolder folder, AssetStore content)
+    /// <summary>The game scene with another ads service (the desktop's own), in a fresh data folder.</summary>
+    public GameHarness(AdsService ads)
+        : this(GameBuildList.Create(), GameScene.Name, new TempDataFolder(), Assets, ads)
+    {
+    }
+
+    private GameHarness(IReadOnlyList<SceneDefinition> scenes, string startScene, TempDataFolder folder, AssetStore content, AdsService? ads = null)
     {
         this.scenes = scenes;
         this.startScene = startScene;
         assets = content;
         Folder = folder;
         Engine.Storage.DataFolder.Location = folder.Root;
-        World = new World(content, Input) { Ads = Ads };
+        World = new World(content, Input) { Ads = ads ?? new ScriptedAdsService() };
         World.SetScreenSize(1080f, 1920f);
         World.Scenes.SetBuildList(scenes);
         World.Scenes.LoadNow(startScene);
@@ -61,8 +67,8 @@ internal sealed class GameHarness : IDisposable
 
     public ScriptedInput Input { get; } = new();
 
-    /// <summary>The world's ads service: it starts, loads and shows as the test scripts it.</summary>
-    public ScriptedAdsService Ads { get; } = new();
+    /// <summary>The world's scripted ads service: it starts, loads and shows as the test scripts it.</summary>
+    public ScriptedAdsService Ads => (ScriptedAdsService)World.Ads;
 
     /// <summary>The world, built but not yet stepped: saves written now are what its first frame loads.</summary>
     public World World { get; }

@@ -73,13 +73,10 @@ internal static class IntroArt
         for (int k = 0; k < word.Length; k++)
         {
             float shown = Math.Clamp(((t * 1.8f) - (k * 0.13f)) / 0.25f, 0f, 1f);
-            if (shown <= 0f)
+            if (shown > 0f)
             {
-                continue;
+                Word(p, word[k].ToString(), left + (k * (letter + gap)), 300f + ((1f - shown) * 40f), letter, gap, shown);
             }
-
-            float rise = (1f - shown) * 40f;
-            DrawLetter(p, word[k], left + (k * (letter + gap)), 300f + rise, letter, shown);
         }
 
         float line = Math.Clamp((t - 0.7f) / 0.3f, 0f, 1f);
@@ -90,18 +87,24 @@ internal static class IntroArt
         }
     }
 
-    private static void DrawLetter(Painter p, char glyph, float x, float y, float size, float opacity)
+    /// <summary>A word of the title's letters (A, L, M, T) in gold with an ink edge, its first letter's top left at (x, y).</summary>
+    public static void Word(Painter p, string word, float x, float y, float size, float gap, float opacity)
     {
-        float[] strokes = Letters[glyph];
         float k = size / 100f;
+        float stroke = size * 10f / 68f;
         List<Shape> parts = [];
-        for (int i = 0; i < strokes.Length; i += 4)
+        for (int letter = 0; letter < word.Length; letter++)
         {
-            parts.Add(new Capsule(x + (strokes[i] * k), y + (strokes[i + 1] * k), x + (strokes[i + 2] * k), y + (strokes[i + 3] * k), 10f));
+            float[] strokes = Letters[word[letter]];
+            float left = x + (letter * (size + gap));
+            for (int i = 0; i < strokes.Length; i += 4)
+            {
+                parts.Add(new Capsule(left + (strokes[i] * k), y + (strokes[i + 1] * k), left + (strokes[i + 2] * k), y + (strokes[i + 3] * k), stroke));
+            }
         }
 
         Union shape = new(parts);
-        p.Fill(shape.Inflate(5f), Style.Flat(Palette.Ink) with { Opacity = opacity });
+        p.Fill(shape.Inflate(stroke / 2f), Style.Flat(Palette.Ink) with { Opacity = opacity });
         p.Fill(shape, Style.Toon(Palette.Gold) with { Bottom = Palette.GoldDark, Opacity = opacity });
     }
 
