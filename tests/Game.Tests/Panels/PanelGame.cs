@@ -30,7 +30,7 @@ internal static class PanelGame
         game.Step();
     }
 
-    private static Vector2 Middle(Element element)
+    public static Vector2 Middle(Element element)
     {
         Rect rect = element.ResolvedRect;
         return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);

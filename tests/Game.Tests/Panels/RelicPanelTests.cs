@@ -14,7 +14,7 @@ public sealed class RelicPanelTests
     {
         using GameHarness game = new();
         game.Step();
-        game.OpenRelicPanel();
+        game.OpenSheet("Relic");
         Button discover = game.Find<Button>("DiscoverButton");
         Assert.Equal(("50 DIWA", true), (discover.Text, discover.Enabled));
 
@@ -36,12 +36,12 @@ public sealed class RelicPanelTests
     {
         using GameHarness game = new();
         game.Step();
-        game.OpenRelicPanel();
+        game.OpenSheet("Relic");
         Button discover = game.Find<Button>("DiscoverButton");
         Assert.True(discover.Enabled);
 
         // The button was enabled by this frame's refresh; the last relic is found before the click lands.
-        game.Input.Tap(PanelClicks.Middle(discover));
+        game.Input.Tap(PanelGame.Middle(discover));
         game.Step();
         ArtifactManager.Instance!.AllArtifacts.ForEach(a => a.isActive = true);
         using LogCapture log = new();
@@ -59,7 +59,7 @@ public sealed class RelicPanelTests
         SaveSystem.SaveData(new Data { diwa = 25f }, "PlayerData");
         SaveSystem.SaveData(new List<Artifact> { Relic("Agimat", cost: 10f, multiplier: 1.5f, value: 0.1f, step: 0.05f) }, "Artifacts");
         game.Step();
-        game.OpenRelicPanel();
+        game.OpenSheet("Relic");
         Element card = Assert.Single(game.Find<ScrollView>("RelicScrollView").ContentContainer.Children);
         Assert.Equal(("Level: 1", "10.00", "Value: 0.10"), Labels(card));
 
@@ -88,7 +88,7 @@ public sealed class RelicPanelTests
         SaveSystem.SaveData(new List<Artifact> { Relic("Agimat", cost: 10f, multiplier: 2f, value: 0.5f, step: 0.5f) }, "Artifacts");
         ListWatch watch = game.World.CreateObject("Watch").Attach<ListWatch>();
         game.Step();
-        game.OpenRelicPanel();
+        game.OpenSheet("Relic");
 
         game.Click(game.Find<Button>("Test-button"));
 

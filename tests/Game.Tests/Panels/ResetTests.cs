@@ -42,7 +42,7 @@ public sealed class ResetTests
         Button reset = OpenSheet(game);
 
         // A kill later in the reset's own frame saves the record; then the program quits before the new scene.
-        game.Input.Tap(PanelClicks.Middle(reset));
+        game.Input.Tap(PanelGame.Middle(reset));
         game.Step();
         sameFrame.Queue(() =>
         {

@@ -61,7 +61,7 @@ public sealed class SettingsSheetTests
         hud.StepSeconds(0.5f);
 
         Assert.Same(sheet.Dim, hud.World.Ui.PickAt(new(540f, 1300f)));
-        Assert.Same(sheet.Burger, hud.World.Ui.PickAt(PanelClicks.Middle(sheet.Burger)));
+        Assert.Same(sheet.Burger, hud.World.Ui.PickAt(PanelGame.Middle(sheet.Burger)));
     }
 
     private static StyleImage Picture(string name) => new(GameHarness.Assets.Load<Sprite>(name));
