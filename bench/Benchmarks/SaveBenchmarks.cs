@@ -1,7 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Storage;
 
-/// <summary>The five save files written and read through the save service, disk included.</summary>
+/// <summary>
+/// The five save files written and read through the save service, disk included, beside the disk's floor: the same
+/// five sizes each written once to a temporary file, flushed to disk and renamed over the last copy, in the same folder.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
 {
@@ -10,6 +13,8 @@ public class SaveBenchmarks
     private readonly List<HeroStatsRuntime> heroes = [];
     private readonly List<Artifact> artifacts = [];
     private readonly List<MainWeapon> weapons = [];
+    private byte[][] floorContents = [];
+    private string[] floorPaths = [];
     private string folder = "";
 
     [GlobalSetup]
@@ -34,6 +39,10 @@ public class SaveBenchmarks
         }
 
         SaveAllFive();
+        floorContents = Directory.GetFiles(Path.Combine(folder, "Saves")).Select(f => new byte[new FileInfo(f).Length]).ToArray();
+        floorPaths = floorContents.Select((_, i) => Path.Combine(folder, "Floor", "file" + i)).ToArray();
+        Directory.CreateDirectory(Path.Combine(folder, "Floor"));
+        DiskFloorFive();
     }
 
     [GlobalCleanup]
@@ -47,6 +56,24 @@ public class SaveBenchmarks
         SaveSystem.SaveData(offline, "OfflineEarnings");
         SaveSystem.SaveData(artifacts, "Artifacts");
         SaveSystem.SaveData(weapons, "MainWeapon");
+    }
+
+    /// <summary>The least five saves can cost on this disk: one write, flush and rename per file, nothing else.</summary>
+    [Benchmark(Baseline = true)]
+    public void DiskFloorFive()
+    {
+        for (int i = 0; i < floorContents.Length; i++)
+        {
+            string path = floorPaths[i];
+            string temporary = path + ".tmp";
+            using (FileStream stream = new(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(floorContents[i]);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
     }
 
     [Benchmark]

@@ -51,6 +51,16 @@ public class UiBenchmarks
         ui.BuildDrawList(frame);
     }
 
+    /// <summary>One HUD counter gets a new text, as the gold counter does at a hit: the cards need no new layout.</summary>
+    [Benchmark]
+    public void OneCounterChanges()
+    {
+        labels[0].Text = texts[frameNumber++ & 1][0];
+        ui.Update(FrameTime);
+        frame.Clear();
+        ui.BuildDrawList(frame);
+    }
+
     /// <summary>A tenth of the labels get a new text, as counters do every frame.</summary>
     [Benchmark]
     public void TenthOfLabelsChange()

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
+
+/// <summary>
+/// 20,000 frames of the battle from level 46 with eight heroes and 20 taps a second strong enough for a level-up every
+/// few seconds (saves and log lines included), with the longest frame and the 99th percentile frame of the measured runs.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(Columns))]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: MeasuredRuns, invocationCount: 1)]
+public class LevelUpBenchmarks
+{
+    private const int Frames = 20_000;
+    private const int MeasuredRuns = 3;
+    private const int TapsPerSecond = 20;
+
+    private readonly FrameTimes times = new(Frames);
+    private BattleAtLevel battle = null!;
+    private int frameNumber;
+
+    [GlobalSetup]
+    public void Setup() => battle = new BattleAtLevel(level: 46, tapDamage: 400f);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        times.Save(FrameTimeColumn.KeyOf(nameof(LevelUpBenchmarks), nameof(Frames20000)), MeasuredRuns);
+        battle.Dispose();
+    }
+
+    [Benchmark]
+    public void Frames20000()
+    {
+        times.BeginRun();
+        int tapEvery = 60 / TapsPerSecond;
+        for (int i = 0; i < Frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            battle.Step(tap: frameNumber++ % tapEvery == 0);
+            times.Add(start, Stopwatch.GetTimestamp());
+        }
+
+        times.EndRun();
+    }
+
+    private sealed class Columns : ManualConfig
+    {
+        public Columns() => AddColumn(new FrameTimeColumn(maximum: true), new FrameTimeColumn(maximum: false));
+    }
+}
