@@ -6,11 +6,12 @@ namespace Engine.Core;
 /// <summary>
 /// Copies an object template's hierarchy: every component is copied field by field, then references to
 /// objects, transforms and components inside the template are pointed at their copies, as an editor's
-/// template instantiation does.
+/// template instantiation does. Lists, arrays and dictionaries become the copy's own, so that changing a
+/// copy's list never changes the template's or another copy's; what they hold is re-pointed the same way.
 /// </summary>
 internal static class ComponentCopier
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
+    private static readonly ConcurrentDictionary<Type, CopiedField[]> FieldsByType = new();
 
     /// <summary>
     /// Copies <paramref name="template"/> and its children; the copies of their components are appended to
@@ -61,30 +62,46 @@ internal static class ComponentCopier
 
     private static void Remap(Component copy, Dictionary<object, object> map)
     {
-        foreach (FieldInfo field in ReferenceFields.GetOrAdd(copy.GetType(), FindReferenceFields))
+        foreach (CopiedField copied in FieldsByType.GetOrAdd(copy.GetType(), FindCopiedFields))
         {
-            object? value = field.GetValue(copy);
-            if (value is not null && map.TryGetValue(value, out object? replacement))
+            object? value = copied.Field.GetValue(copy);
+            if (value is null)
             {
-                field.SetValue(copy, replacement);
+                continue;
+            }
+
+            if (copied.Container is { } own)
+            {
+                copied.Field.SetValue(copy, own(value, map));
+            }
+            else if (map.TryGetValue(value, out object? replacement))
+            {
+                copied.Field.SetValue(copy, replacement);
             }
         }
     }
 
-    private static FieldInfo[] FindReferenceFields(Type type)
+    private static CopiedField[] FindCopiedFields(Type type)
     {
-        List<FieldInfo> fields = new();
+        List<CopiedField> fields = new();
         for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
             foreach (FieldInfo f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.FieldType == typeof(SceneObject) || f.FieldType == typeof(Transform) || typeof(Component).IsAssignableFrom(f.FieldType))
+                if (ContainerCopy.For(f.FieldType) is { } container)
                 {
-                    fields.Add(f);
+                    fields.Add(new CopiedField(f, container));
+                }
+                else if (f.FieldType == typeof(SceneObject) || f.FieldType == typeof(Transform) || typeof(Component).IsAssignableFrom(f.FieldType))
+                {
+                    fields.Add(new CopiedField(f, null));
                 }
             }
         }
 
         return fields.ToArray();
     }
+
+    /// <summary>A field the copier visits: a reference to re-point, or a container to replace by the copy's own.</summary>
+    private readonly record struct CopiedField(FieldInfo Field, Func<object, Dictionary<object, object>, object>? Container);
 }
