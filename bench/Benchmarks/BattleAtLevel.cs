@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Graphics;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Scenes;
 using Engine.Storage;
 
 /// <summary>
@@ -68,9 +69,12 @@ internal sealed class BattleAtLevel : IDisposable
         Step();
     }
 
+    /// <summary>Quits and removes every object, so that the single instances read as not set for the next battle.</summary>
     public void Dispose()
     {
         world.Quit();
+        world.Scenes.SetBuildList([new SceneDefinition("Closed", static _ => { })]);
+        world.Scenes.LoadNow("Closed");
         Log.RemoveSink(logFile);
         logFile.Dispose();
         Directory.Delete(folder, recursive: true);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
 
 /// <summary>
 /// 20,000 frames of the battle from level 46 with eight heroes and 20 taps a second strong enough for a level-up every
@@ -9,7 +10,6 @@ using BenchmarkDotNet.Engines;
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: MeasuredRuns, invocationCount: 1)]
 public class LevelUpBenchmarks
 {
     private const int Frames = 20_000;
@@ -45,8 +45,16 @@ public class LevelUpBenchmarks
         times.EndRun();
     }
 
+    /// <summary>The two frame columns, and a job of whole runs of frames (the smoke run brings its own).</summary>
     private sealed class Columns : ManualConfig
     {
-        public Columns() => AddColumn(new FrameTimeColumn(maximum: true), new FrameTimeColumn(maximum: false));
+        public Columns()
+        {
+            AddColumn(new FrameTimeColumn(maximum: true), new FrameTimeColumn(maximum: false));
+            if (!SmokeRun.IsOn)
+            {
+                AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(1).WithIterationCount(MeasuredRuns).WithInvocationCount(1).WithUnrollFactor(1));
+            }
+        }
     }
 }

@@ -34,6 +34,7 @@ public sealed class World
     private readonly List<(SceneObject Target, double DueAt)> delayedDestroys = new();
     private readonly List<Component> deferredCreation = new();
     private readonly List<SceneObject> removing = new();
+    private readonly List<Component> removedComponents = new();
     private readonly Stack<(List<Component>, Dictionary<object, object>)> copyScratch = new();
     private readonly Dictionary<string, string> cloneNames = new();
     private long sequence;
@@ -624,15 +625,19 @@ public sealed class World
                 }
             }
 
+            // A destruction hook may add components to its object: walk a copy.
             foreach (SceneObject o in removing)
             {
-                foreach (Component c in o.Components.ToArray())
+                removedComponents.AddRange(o.Components);
+                foreach (Component c in removedComponents)
                 {
                     if (c.Created)
                     {
                         Invoke(c, static x => x.RunDestroyed());
                     }
                 }
+
+                removedComponents.Clear();
             }
 
             foreach (SceneObject o in removing)

@@ -21,6 +21,9 @@ public class IdleHeroProjectile : Component
     private DamageType damageType;
     private WeaponType weaponType;
 
+    // One scratch list for every shot, filled and emptied within a first frame, so that aiming allocates nothing.
+    private static readonly List<BaseEnemy> Enemies = new();
+
     public void SetDamage(float dmg) => damage = dmg;
 
     public float GetDamage() => damage;
@@ -38,7 +41,8 @@ public class IdleHeroProjectile : Component
         Vector3 position = Transform.Position;
         BaseEnemy? nearest = null;
         float nearestDistance = float.PositiveInfinity;
-        foreach (BaseEnemy enemy in FindAll<BaseEnemy>())
+        World.FindAll(Enemies);
+        foreach (BaseEnemy enemy in Enemies)
         {
             if (!Alive.Is(enemy) || !enemy.SceneObject.IsActiveInTree)
             {
@@ -54,6 +58,7 @@ public class IdleHeroProjectile : Component
             }
         }
 
+        Enemies.Clear();
         target = nearest?.Transform;
     }
 

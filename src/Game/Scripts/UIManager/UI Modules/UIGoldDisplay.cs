@@ -13,6 +13,10 @@ public class UIGoldDisplay : Component
     private Element? goldContainer;
     private Element? diwaContainer;
 
+    // The amounts on show, so that an unchanged amount is not formatted again every frame.
+    private float? shownGold;
+    private float? shownDiwa;
+
     public virtual void Initialized(LayoutDocument document)
     {
         Element root = document.Root;
@@ -22,6 +26,8 @@ public class UIGoldDisplay : Component
         iconContainer = LayoutLookup.Required<Element>(root, "IconContainer", Owner);
         iconButton = LayoutLookup.Required<Button>(root, "scrollButton", Owner);
         diwaLabel = root.Query<Label>("DiwaText");
+        shownGold = null;
+        shownDiwa = null;
 
         ToggleOnClick(iconButton, iconContainer, "iconShow");
         ToggleOnClick(goldContainer, goldContainer, "goldShow");
@@ -30,17 +36,19 @@ public class UIGoldDisplay : Component
 
     public void UpdateGold(float gold)
     {
-        if (goldLabel is not null)
+        if (goldLabel is not null && shownGold != gold)
         {
             goldLabel.Text = Utility.FormatGold(gold);
+            shownGold = gold;
         }
     }
 
     public void UpdateDiwa(float diwa)
     {
-        if (diwaLabel is not null)
+        if (diwaLabel is not null && shownDiwa != diwa)
         {
             diwaLabel.Text = Utility.FormatGold(diwa);
+            shownDiwa = diwa;
         }
     }
 

@@ -12,6 +12,9 @@ public class UIHealthBar : Component
     private Label? enemyName;
     private Label? enemyHP;
 
+    // The name last given, so that the same enemy's name is not cut out of its object's name every frame.
+    private string? shownName;
+
     public virtual void Initialized(LayoutDocument document)
     {
         Element root = document.Root;
@@ -19,6 +22,7 @@ public class UIHealthBar : Component
         EnemyHBContainer = root.Query<Element>("EnemyHBContainer");
         enemyName = root.Query<Label>("EnemyName");
         enemyHP = LayoutLookup.Required<Label>(root, "EnemyHP", Owner);
+        shownName = null;
     }
 
     public void EnemyTookDamage(float currentHealth, float maxHealth)
@@ -62,6 +66,12 @@ public class UIHealthBar : Component
             return;
         }
 
+        if (name == shownName)
+        {
+            return;
+        }
+
+        shownName = name;
         enemyName.Text = name.Replace("(Clone)", string.Empty, StringComparison.Ordinal).Trim();
     }
 

@@ -18,12 +18,16 @@ public class UILevelDisplay : Component
     private Label? prevlevelDisplay;
     private Label? nextlevelDisplay;
 
+    // The level on show, so that the three texts are made only when it changes.
+    private int? shownLevel;
+
     public virtual void Initialized(LayoutDocument document)
     {
         Element root = document.Root;
         levelDisplay = root.Query<Label>("LevelDisplay");
         prevlevelDisplay = LayoutLookup.Required<Label>(root, "prevLevelDisplay", Owner);
         nextlevelDisplay = LayoutLookup.Required<Label>(root, "nextLevelDisplay", Owner);
+        shownLevel = null;
     }
 
     public void UpdateLevelDisplay(int level)
@@ -31,11 +35,12 @@ public class UILevelDisplay : Component
         levelNumber = level;
         prevLevel = level - 1;
         nextLevel = level + 1;
-        if (levelDisplay is null)
+        if (levelDisplay is null || level == shownLevel)
         {
             return;
         }
 
+        shownLevel = level;
         if (prevlevelDisplay is not null)
         {
             prevlevelDisplay.Text = prevLevel.ToString(CultureInfo.CurrentCulture);

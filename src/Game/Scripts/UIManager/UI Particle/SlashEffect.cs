@@ -23,7 +23,7 @@ public class SlashEffect : Component
 
     protected override void OnFirstFrame()
     {
-        touchSlash = FindFirst<TouchSlash>();
+        touchSlash = BattleServices.Slash;
         rb = Get<RigidBody>();
         anim = Get<Animator>();
         if (!Alive.Is(touchSlash))
