@@ -5,7 +5,9 @@ namespace Engine.Tests.Core;
 /// <summary>A component that writes each hook it receives into a shared journal, tagged with its label.</summary>
 internal class Recorder : Component
 {
-    public List<string> Journal { get; set; } = new();
+    // Held as an interface, so that a copy of a recording template writes into the same journal: a list field would
+    // be the copy's own.
+    public IList<string> Journal { get; set; } = new List<string>();
 
     public string Label { get; set; } = "r";
 

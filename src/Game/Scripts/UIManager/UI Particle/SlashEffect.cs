@@ -23,7 +23,9 @@ public class SlashEffect : Component
 
     protected override void OnFirstFrame()
     {
-        touchSlash = BattleServices.Slash;
+        // The single thrower, unless it is hidden or goes at the end of this frame, as a search for it would find.
+        TouchSlash? thrower = BattleServices.Slash;
+        touchSlash = thrower is not null && thrower.SceneObject.IsActiveInTree && !thrower.SceneObject.IsDestroyPending ? thrower : null;
         rb = Get<RigidBody>();
         anim = Get<Animator>();
         if (!Alive.Is(touchSlash))
