@@ -5,7 +5,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The physics step: moves rigid bodies, then reports each pair of colliders that began to touch since the
-/// last step, where at least one of them is a trigger, to the components of both objects.
+/// last step, where at least one of them is a trigger, to the components of both objects. Pairs are found by
+/// sweeping the shapes along x, so the cost follows the colliders and the pairs near each other, not every pair.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -13,6 +14,9 @@ public sealed class PhysicsWorld
     private readonly ComponentList<RigidBody> bodies = new();
     private readonly List<Component> receivers = new();
     private (bool Live, ColliderShape Shape)[] shapes = new (bool, ColliderShape)[64];
+    private float[] sweepStarts = new float[64];
+    private int[] sweepOrder = new int[64];
+    private long[] candidates = new long[64];
     private HashSet<(long, long)> touching = new();
     private HashSet<(long, long)> touchingNow = new();
 
@@ -41,35 +45,33 @@ public sealed class PhysicsWorld
         touchingNow.Clear();
         int count = colliders.Count;
         MeasureShapes(count);
-        for (int i = 0; i < count; i++)
+
+        // Reported in the order of registration, pair by pair, as a walk over every pair would.
+        int found = FindCandidates(count);
+        Array.Sort(candidates, 0, found);
+        for (int k = 0; k < found; k++)
         {
-            if (!shapes[i].Live)
+            int i = (int)(candidates[k] >> 32);
+            int j = (int)(candidates[k] & 0xFFFFFFFF);
+            Collider a = colliders[i];
+            Collider b = colliders[j];
+            if (a.SceneObject == b.SceneObject || (!a.IsTrigger && !b.IsTrigger) || !shapes[i].Shape.Overlaps(shapes[j].Shape))
             {
                 continue;
             }
 
-            Collider a = colliders[i];
-            for (int j = i + 1; j < count; j++)
+            // A trigger handler earlier in this step may have switched either one off.
+            if (!a.IsInPlay || !b.IsInPlay)
             {
-                Collider b = colliders[j];
-                if (!shapes[j].Live || a.SceneObject == b.SceneObject || (!a.IsTrigger && !b.IsTrigger) || !shapes[i].Shape.Overlaps(shapes[j].Shape))
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                // A trigger handler earlier in this step may have switched either one off.
-                if (!a.IsInPlay || !b.IsInPlay)
-                {
-                    continue;
-                }
-
-                (long, long) key = (a.Sequence, b.Sequence);
-                touchingNow.Add(key);
-                if (!touching.Contains(key))
-                {
-                    Report(a, b);
-                    Report(b, a);
-                }
+            (long, long) key = (a.Sequence, b.Sequence);
+            touchingNow.Add(key);
+            if (!touching.Contains(key))
+            {
+                Report(a, b);
+                Report(b, a);
             }
         }
 
@@ -81,7 +83,10 @@ public sealed class PhysicsWorld
     {
         if (shapes.Length < count)
         {
-            shapes = new (bool, ColliderShape)[Math.Max(count, shapes.Length * 2)];
+            int size = Math.Max(count, shapes.Length * 2);
+            shapes = new (bool, ColliderShape)[size];
+            sweepStarts = new float[size];
+            sweepOrder = new int[size];
         }
 
         for (int i = 0; i < count; i++)
@@ -89,6 +94,45 @@ public sealed class PhysicsWorld
             Collider c = colliders[i];
             shapes[i] = c.IsInPlay ? (true, c.WorldShape) : default;
         }
+    }
+
+    /// <summary>
+    /// The pairs of live shapes whose extents along x overlap, each as (lower index, higher index) packed in a long:
+    /// the shapes sorted by their left edge, each paired with those that start before it ends.
+    /// </summary>
+    private int FindCandidates(int count)
+    {
+        int live = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (shapes[i].Live)
+            {
+                Bounds2D bounds = shapes[i].Shape.Bounds;
+                sweepStarts[live] = MathF.Min(bounds.Min.X, bounds.Max.X);
+                sweepOrder[live++] = i;
+            }
+        }
+
+        Array.Sort(sweepStarts, sweepOrder, 0, live);
+        int found = 0;
+        for (int p = 0; p < live; p++)
+        {
+            int i = sweepOrder[p];
+            Bounds2D bounds = shapes[i].Shape.Bounds;
+            float end = MathF.Max(bounds.Min.X, bounds.Max.X);
+            for (int q = p + 1; q < live && sweepStarts[q] <= end; q++)
+            {
+                int j = sweepOrder[q];
+                if (found == candidates.Length)
+                {
+                    Array.Resize(ref candidates, candidates.Length * 2);
+                }
+
+                candidates[found++] = i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i;
+            }
+        }
+
+        return found;
     }
 
     private void Report(Collider self, Collider other)

@@ -58,6 +58,62 @@ public sealed class ContactTests
         Assert.Equal(["b"], log.Names);
     }
 
+    [Fact]
+    public void ACrowdReportsTheContactsThatBeganInTheOrderOfEveryPairTakenInTurn()
+    {
+        TestWorld t = new();
+        Random random = new(3);
+        List<string> journal = new();
+        List<Collider> colliders = new();
+        for (int i = 0; i < 120; i++)
+        {
+            SceneObject o = t.World.CreateObject("o" + i);
+            o.Transform.Position = new Vector3((random.NextSingle() * 12f) - 6f, (random.NextSingle() * 4f) - 2f, 0f);
+            Collider collider = i % 3 == 0
+                ? o.Attach(new CircleCollider { Radius = random.NextSingle() * 0.6f })
+                : o.Attach(new BoxCollider { Size = new Vector2((random.NextSingle() * 1.6f) - 0.2f, random.NextSingle()) });
+            collider.IsTrigger = i % 4 != 0;
+            colliders.Add(collider);
+            o.Attach(new ContactLog { Journal = journal });
+        }
+
+        HashSet<(int, int)> before = new();
+        for (int step = 0; step < 3; step++)
+        {
+            journal.Clear();
+            t.Step();
+
+            // Every pair in turn, as the contacts must come: each pair that touches now and did not before, both ways.
+            List<string> expected = new();
+            HashSet<(int, int)> now = new();
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                for (int j = i + 1; j < colliders.Count; j++)
+                {
+                    Collider a = colliders[i];
+                    Collider b = colliders[j];
+                    if ((a.IsTrigger || b.IsTrigger) && a.WorldShape.Overlaps(b.WorldShape))
+                    {
+                        now.Add((i, j));
+                        if (!before.Contains((i, j)))
+                        {
+                            expected.Add($"o{i}>o{j}");
+                            expected.Add($"o{j}>o{i}");
+                        }
+                    }
+                }
+            }
+
+            Assert.NotEmpty(expected);
+            Assert.Equal(expected, journal);
+            before = now;
+            foreach (Collider c in colliders)
+            {
+                c.Transform.Position += new Vector3((random.NextSingle() - 0.5f) * 0.8f, (random.NextSingle() - 0.5f) * 0.8f, 0f);
+            }
+        }
+    }
+
     private static void Add(SceneObject target, string shape)
     {
         string[] parts = shape.Split(':');
@@ -78,9 +134,13 @@ public sealed class ContactTests
 
         public Action<Collider>? OnContact { get; set; }
 
+        /// <summary>Where every object's contacts go, as "self>other", when given.</summary>
+        public List<string>? Journal { get; init; }
+
         protected override void OnTriggerBegin(Collider other)
         {
             Names.Add(other.SceneObject.Name);
+            Journal?.Add(SceneObject.Name + ">" + other.SceneObject.Name);
             OnContact?.Invoke(other);
         }
     }
