@@ -85,6 +85,43 @@ public sealed class ParticlePoolTests : IDisposable
         Assert.Equal(11, effects.Named("Tap(Clone)").Count);
     }
 
+    // The two particle pools; the text copies of the scene remove themselves after their show.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AfterABurstTheCopiesBeyondThePoolsSizeAreRemovedWithinFiveSeconds(int pool)
+    {
+        ParticleManager service = EffectTemplates.Service(effects);
+        effects.Step();
+        Action[] show =
+        [
+            () => service.SpawnTapParticle(new Vector2(100f, 100f)),
+            () => service.BurstCoinUponDeath(Vector3.Zero),
+        ];
+        for (int i = 0; i < 30; i++)
+        {
+            show[pool]();
+        }
+
+        string copies = Templates[pool].Copies;
+        effects.StepSeconds(1.5f);
+        Assert.Equal(30, effects.Named(copies).Count);
+        effects.StepSeconds(4f);
+
+        List<SceneObject> left = effects.Named(copies);
+        Assert.Equal(10, left.Count);
+        Assert.All(left, c => Assert.False(c.IsActive));
+
+        // What is left is the pool: ten more make nothing new.
+        for (int i = 0; i < 10; i++)
+        {
+            show[pool]();
+        }
+
+        Assert.Equal(10, effects.Named(copies).Count);
+        Assert.All(effects.Named(copies), c => Assert.True(c.IsActive));
+    }
+
     [Fact]
     public void TheTapSparkPlaysWhereTheScreenWasTouchedTenUnitsInFrontOfTheCamera()
     {

@@ -7,10 +7,12 @@ using Engine.Graphics;
 /// The battle's effects service: tap sparks, coin bursts, floating damage numbers and floating gold. Each effect
 /// comes from a first-in-first-out pool of inactive copies that grows on demand, and goes back after its use.
 /// Text copies may be destroyed by their own handler while queued; a destroyed copy is dropped, never reused.
+/// Every few seconds the idle copies beyond the pool's size are removed, so that a burst does not leave them behind.
 /// </summary>
 public class ParticleManager : Component
 {
     private const int PoolSize = 10;
+    private const float TrimSeconds = 5f;
     private const float DamageTextSeconds = 0.5f;
     private const float CoinTextSeconds = 1.0f;
     private const float TapDepth = 10f;
@@ -33,6 +35,8 @@ public class ParticleManager : Component
     // CoinFloat
     public SceneObject? floatingCoin;
     private readonly Queue<SceneObject> coinTextPool = new();
+
+    private float sinceTrim;
 
     /// <summary>The scene's single live effects service; a destroyed one counts as none.</summary>
     public static ParticleManager? instance { get; private set; }
@@ -123,6 +127,30 @@ public class ParticleManager : Component
         InitializePool(coinParticle, coinParticlePool, PoolSize);
         InitializeDamageTextPool(PoolSize);
         InitializeCoinTextPool(PoolSize);
+    }
+
+    protected override void OnFrame()
+    {
+        sinceTrim += Time.FrameDuration;
+        if (sinceTrim < TrimSeconds)
+        {
+            return;
+        }
+
+        sinceTrim = 0f;
+        Trim(tapParticlePool, static p => p.SceneObject);
+        Trim(coinParticlePool, static p => p.SceneObject);
+        Trim(damageTextPool, static t => t);
+        Trim(coinTextPool, static t => t);
+    }
+
+    /// <summary>Removes the idle copies beyond the pool's size, those idle longest first.</summary>
+    private void Trim<T>(Queue<T> queue, Func<T, SceneObject> objectOf)
+    {
+        while (queue.Count > PoolSize)
+        {
+            Destroy(objectOf(queue.Dequeue()));
+        }
     }
 
     private static WorldText? TextMeshOf(SceneObject text) =>
