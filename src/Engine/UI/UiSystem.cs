@@ -34,6 +34,7 @@ public sealed class UiSystem
     private Vector2 screenSize = new(1080f, 1920f);
     private bool restyleRequested;
     private bool layoutRequested;
+    private bool fullLayoutRequested;
 
     /// <summary>An empty UI whose fonts and pictures come from <paramref name="assets"/>.</summary>
     public UiSystem(AssetStore assets)
@@ -59,6 +60,7 @@ public sealed class UiSystem
             {
                 referenceSize = value;
                 layoutRequested = true;
+                fullLayoutRequested = true;
             }
         }
     }
@@ -105,7 +107,7 @@ public sealed class UiSystem
         owners.Insert(index, owner);
         rootLayers.Insert(index, layer);
         root.SetSystem(this);
-        layoutRequested = true;
+        root.MarkLayoutDirty();
     }
 
     /// <summary>Takes a root out of the UI; one not attached is ignored.</summary>
@@ -141,9 +143,11 @@ public sealed class UiSystem
         {
             layoutRequested = false;
             changes.Clear();
+            bool full = fullLayoutRequested;
+            fullLayoutRequested = false;
             for (int i = 0; i < roots.Count; i++)
             {
-                layout.LayoutRoot(roots[i], referenceSize.X, referenceSize.Y, changes);
+                layout.LayoutRoot(roots[i], referenceSize.X, referenceSize.Y, changes, full);
             }
 
             for (int i = 0; i < changes.Count; i++)
@@ -235,6 +239,7 @@ public sealed class UiSystem
         if (subtree || element.StyleDirty)
         {
             inheritedChanged = resolver.Resolve(element, shown, out bool started);
+            element.MarkLayoutDirty();
             if (started && !element.IsAnimating)
             {
                 element.IsAnimating = true;
@@ -261,7 +266,7 @@ public sealed class UiSystem
             if (element.System == this && transitions is { AnyRunning: true })
             {
                 transitions.Advance(deltaTime, element.Computed);
-                layoutRequested = true;
+                element.MarkLayoutDirty();
             }
 
             if (element.System != this || transitions is not { AnyRunning: true })

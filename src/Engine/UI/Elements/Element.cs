@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 using Engine.UI.Layout;
 using Engine.UI.Styles;
@@ -101,6 +102,12 @@ public class Element
     internal bool IsHovered { get; set; }
 
     internal bool HasBeenLaidOut { get; private set; }
+
+    /// <summary>This element or one below it changed in a way that needs a new layout.</summary>
+    internal bool LayoutDirty { get; set; } = true;
+
+    /// <summary>What the last layout arranged this element's subtree from: its rectangle, its parent's translation and the percent basis; null when it must be arranged anew.</summary>
+    internal (Rect Rect, Vector2 Translation, float Basis)? ArrangedFrom { get; set; }
 
     /// <summary>Where the element is drawn and picked: the resolved rectangle moved by its own and its ancestors' translations.</summary>
     internal Rect DrawnRect { get; set; }
@@ -244,6 +251,7 @@ public class Element
         // Until its next layout the element reads as never laid out; a hidden new parent skips it, so an old
         // rectangle kept here would be read (and hit) as if it were still shown.
         HasBeenLaidOut = false;
+        ArrangedFrom = null;
         ResolvedRect = default;
         DrawnRect = default;
         IsHovered = false;
@@ -263,7 +271,16 @@ public class Element
         System?.RequestRestyle();
     }
 
-    internal void MarkLayoutDirty() => System?.RequestLayout();
+    /// <summary>Marks this element and every ancestor for layout (always up to the root: a mark below a hidden part may be stale).</summary>
+    internal void MarkLayoutDirty()
+    {
+        for (Element? e = this; e is not null; e = e.Parent)
+        {
+            e.LayoutDirty = true;
+        }
+
+        System?.RequestLayout();
+    }
 
     /// <summary>Cuts the link to the parent, whose child list the caller has already dealt with.</summary>
     private void LeaveParent()

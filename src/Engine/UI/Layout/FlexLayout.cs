@@ -7,7 +7,9 @@ namespace Engine.UI.Layout;
 /// <summary>
 /// The layout pass: a flexbox subset (direction, grow, shrink, wrap, basis, fixed and percent sizes with min and max,
 /// margins, padding, borders, justify and align, relative offsets, absolute positioning, translations). Text elements
-/// never shrink below their natural text size. Rectangles are absolute reference pixels.
+/// never shrink below their natural text size. Rectangles are absolute reference pixels. Only what changed is laid
+/// out again: a subtree marked clean, placed where it stood, under the same translation and percent basis, keeps its
+/// layout.
 /// </summary>
 internal sealed class FlexLayout
 {
@@ -21,8 +23,11 @@ internal sealed class FlexLayout
         this.sizer = sizer;
     }
 
-    /// <summary>Lays out a document root over the whole reference area; elements whose rectangle changed and who listen are added to <paramref name="changes"/>.</summary>
-    public void LayoutRoot(Element root, float width, float height, List<GeometryChangedEvent> changes)
+    /// <summary>
+    /// Lays out a document root over the whole reference area, every element when <paramref name="full"/>, else what
+    /// changed; elements whose rectangle changed and who listen are added to <paramref name="changes"/>.
+    /// </summary>
+    public void LayoutRoot(Element root, float width, float height, List<GeometryChangedEvent> changes, bool full)
     {
         if (root.Computed.Display == DisplayMode.None)
         {
@@ -31,8 +36,14 @@ internal sealed class FlexLayout
         }
 
         Place(root, new Rect(0f, 0f, width, height), changes);
-        Arrange(root, Vector2.Zero, width, changes);
+        if (full || NeedsArranging(root, Vector2.Zero, width))
+        {
+            Arrange(root, Vector2.Zero, width, changes, full);
+        }
     }
+
+    private static bool NeedsArranging(Element element, Vector2 parentTranslation, float basisWidth) =>
+        element.LayoutDirty || element.ArrangedFrom != (element.ResolvedRect, parentTranslation, basisWidth);
 
     private static void Place(Element element, Rect rect, List<GeometryChangedEvent> changes)
     {
@@ -53,6 +64,7 @@ internal sealed class FlexLayout
 
         Place(element, default, changes);
         element.DrawnRect = default;
+        element.ArrangedFrom = null;
         List<Element> children = element.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
@@ -68,10 +80,12 @@ internal sealed class FlexLayout
     }
 
     /// <param name="basisWidth">The parent's content width, the basis of percent margins and padding.</param>
-    private void Arrange(Element element, Vector2 parentTranslation, float basisWidth, List<GeometryChangedEvent> changes)
+    private void Arrange(Element element, Vector2 parentTranslation, float basisWidth, List<GeometryChangedEvent> changes, bool full)
     {
         ComputedStyle s = element.Computed;
         Rect r = element.ResolvedRect;
+        element.LayoutDirty = false;
+        element.ArrangedFrom = (r, parentTranslation, basisWidth);
         Vector2 translation = parentTranslation + new Vector2(s.TranslateX.Resolve(r.Width), s.TranslateY.Resolve(r.Height));
         element.DrawnRect = new Rect(r.X + translation.X, r.Y + translation.Y, r.Width, r.Height);
 
@@ -98,9 +112,9 @@ internal sealed class FlexLayout
             {
                 Hide(child, changes);
             }
-            else
+            else if (full || NeedsArranging(child, translation, content.Width))
             {
-                Arrange(child, translation, content.Width, changes);
+                Arrange(child, translation, content.Width, changes, full);
             }
         }
     }
