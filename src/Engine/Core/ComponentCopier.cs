@@ -43,7 +43,7 @@ internal static class ComponentCopier
         map[source] = copy;
         map[source.Transform] = copy.Transform;
 
-        foreach (Component component in source.Components)
+        foreach (Component component in source.AttachedComponents)
         {
             Component clone = component.CopyShallow();
             map[component] = clone;
@@ -51,7 +51,7 @@ internal static class ComponentCopier
             copied.Add(clone);
         }
 
-        foreach (Transform child in source.Transform.Children)
+        foreach (Transform child in source.Transform.ChildList)
         {
             SceneObject childCopy = CopyObject(child.SceneObject, map, copied);
             childCopy.Transform.SetParent(copy.Transform, keepWorldPosition: false);

@@ -36,6 +36,9 @@ public sealed class SceneObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the list itself, so that the engine's walks over them allocate no enumerator.</summary>
+    internal List<Component> AttachedComponents => components;
+
     /// <summary>The object's own active flag; creation hooks waiting on an inactive object run once it is set.</summary>
     public bool IsActive
     {
@@ -128,7 +131,7 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (Transform child in Transform.Children)
+        foreach (Transform child in Transform.ChildList)
         {
             T? found = child.SceneObject.GetInTree<T>(includeInactive);
             if (found is not null)

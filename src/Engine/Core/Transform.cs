@@ -8,7 +8,10 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
+    // Shared by every transform without children (most of them), until one is attached.
+    private static readonly List<Transform> NoChildren = new();
+
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
 
@@ -28,6 +31,9 @@ public sealed class Transform
 
     /// <summary>The children in the order they were attached.</summary>
     public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>The children as the list itself, so that the engine's walks over them allocate no enumerator.</summary>
+    internal List<Transform> ChildList => children;
 
     /// <summary>Position relative to the parent (the world for a root object).</summary>
     public Vector3 LocalPosition
@@ -99,7 +105,16 @@ public sealed class Transform
         float worldRotation = Rotation;
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null)
+        {
+            if (parent.children == NoChildren)
+            {
+                parent.children = new List<Transform>();
+            }
+
+            parent.children.Add(this);
+        }
+
         if (keepWorldPosition)
         {
             Position = world;

@@ -436,7 +436,7 @@ public sealed class World
         target.World = this;
         target.Sequence = ++sequence;
         objects.Add(target);
-        foreach (Component c in target.Components)
+        foreach (Component c in target.AttachedComponents)
         {
             ComponentAdded(c);
         }
@@ -449,7 +449,7 @@ public sealed class World
         try
         {
             Register(root);
-            foreach (Transform child in root.Transform.Children)
+            foreach (Transform child in root.Transform.ChildList)
             {
                 RegisterHierarchy(child.SceneObject);
             }
@@ -595,7 +595,7 @@ public sealed class World
 
         target.IsDestroyPending = true;
         removalsPending = true;
-        foreach (Transform child in target.Transform.Children)
+        foreach (Transform child in target.Transform.ChildList)
         {
             MarkForRemoval(child.SceneObject);
         }
@@ -604,7 +604,7 @@ public sealed class World
     private void MarkKept(SceneObject target)
     {
         target.KeptAcrossLoads = true;
-        foreach (Transform child in target.Transform.Children)
+        foreach (Transform child in target.Transform.ChildList)
         {
             MarkKept(child.SceneObject);
         }
