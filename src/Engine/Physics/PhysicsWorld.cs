@@ -97,8 +97,8 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// The pairs of live shapes whose extents along x overlap, each as (lower index, higher index) packed in a long:
-    /// the shapes sorted by their left edge, each paired with those that start before it ends.
+    /// The pairs of live shapes whose bounds overlap, each as (lower index, higher index) packed in a long: the shapes
+    /// sorted by their left edge, each tried against those that start before it ends.
     /// </summary>
     private int FindCandidates(int count)
     {
@@ -123,6 +123,11 @@ public sealed class PhysicsWorld
             for (int q = p + 1; q < live && sweepStarts[q] <= end; q++)
             {
                 int j = sweepOrder[q];
+                if (!bounds.Overlaps(shapes[j].Shape.Bounds))
+                {
+                    continue;
+                }
+
                 if (found == candidates.Length)
                 {
                     Array.Resize(ref candidates, candidates.Length * 2);
