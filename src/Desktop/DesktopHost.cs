@@ -48,6 +48,7 @@ public sealed class DesktopHost
     /// <summary>Runs until the end; returns the process exit code (0 when all went well).</summary>
     public int Run()
     {
+        StartupTrace.Mark("host started");
         DataFolder.Location = options.DataFolder;
         using DataFolderLock? folderLock = TakeDataFolder(options.DataFolder);
         if (folderLock is null)
@@ -134,6 +135,14 @@ public sealed class DesktopHost
             return RunFailed;
         }
 
+        // While the window opens, the workers decode the first scene's pictures and bake the title's glyphs.
+        string firstScene = options.StartScene ?? scenes[0].Name;
+        Task<TitleFrame> title = Task.Run(() => TitleFrame.Prepare(assets, options.WindowTitle));
+        if (scenes.FirstOrDefault(s => s.Name == firstScene) is SceneDefinition first)
+        {
+            ScenePreparation.Start(assets, first);
+        }
+
         using ExitSignal exit = new();
         using IHostBackend? backend = openBackend();
         if (backend is null)
@@ -141,12 +150,17 @@ public sealed class DesktopHost
             return RunFailed;
         }
 
+        // Building the first scene takes a while: the window shows the title meanwhile rather than staying black.
+        Vector2 screen = backend.DrawableSize;
+        backend.EndFrame(title.Result.Fit(screen));
+        StartupTrace.Mark("title shown");
+
         World world = new(assets, backend.Input) { Ads = new LocalAdsService() };
         world.Audio.Device = backend.Audio;
         world.Scenes.SetBuildList(scenes);
-        Vector2 screen = backend.DrawableSize;
         world.SetScreenSize(screen.X, screen.Y);
-        world.Scenes.LoadNow(options.StartScene ?? scenes[0].Name);
+        world.Scenes.LoadNow(firstScene);
+        StartupTrace.Mark("first scene built");
 
         RenderList frame = new();
         long frames = 0;
@@ -164,6 +178,7 @@ public sealed class DesktopHost
             {
                 world.Step(backend.NextFrameTime(), frame);
                 backend.EndFrame(frame);
+                StartupTrace.MarkFirstFrame();
             }
             catch (Exception e)
             {

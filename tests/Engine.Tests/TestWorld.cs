@@ -9,13 +9,17 @@ internal sealed class TestWorld
 {
     public const float Frame = 0.1f;
 
-    public TestWorld()
+    /// <param name="workers">Where the store's background work runs; the thread pool when null.</param>
+    public TestWorld(IWorkerPool? workers = null)
     {
-        string content = Path.Combine(Path.GetTempPath(), "alamat-tests-content-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(content);
-        World = new World(new AssetStore(content), Input);
+        Content = Path.Combine(Path.GetTempPath(), "alamat-tests-content-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Content);
+        World = new World(new AssetStore(Content, workers), Input);
         World.SetScreenSize(1080, 1920);
     }
+
+    /// <summary>The world's own (initially empty) content folder.</summary>
+    public string Content { get; }
 
     public ScriptedInput Input { get; } = new();
 

@@ -3,11 +3,11 @@ namespace Engine.Scenes;
 /// <summary>A scene load in progress. While activation is held, progress stops at 0.9.</summary>
 public sealed class SceneLoadOperation
 {
-    internal SceneLoadOperation(int buildIndex, string sceneName, bool background)
+    internal SceneLoadOperation(int buildIndex, string sceneName, ScenePreparation? preparation)
     {
         BuildIndex = buildIndex;
         SceneName = sceneName;
-        Background = background;
+        Preparation = preparation;
     }
 
     /// <summary>The scene's place in the build list.</summary>
@@ -16,7 +16,7 @@ public sealed class SceneLoadOperation
     /// <summary>The scene's name.</summary>
     public string SceneName { get; }
 
-    /// <summary>From 0 to 0.9 while preparing or held, 1 once the scene is active.</summary>
+    /// <summary>From 0 to 0.9 while preparing (the share of its loads finished) or held, 1 once the scene is active.</summary>
     public float Progress { get; internal set; }
 
     /// <summary>True once the scene has been activated.</summary>
@@ -25,7 +25,6 @@ public sealed class SceneLoadOperation
     /// <summary>Whether the scene may become active once prepared. Setting it again changes nothing.</summary>
     public bool ActivationAllowed { get; set; } = true;
 
-    internal bool Background { get; }
-
-    internal int PreparedSteps { get; set; }
+    /// <summary>The loads a background load waits for; null for a load at the end of the frame.</summary>
+    internal ScenePreparation? Preparation { get; }
 }

@@ -56,7 +56,7 @@ public sealed class SceneManager
             return;
         }
 
-        Activate(index);
+        Activate(index, null);
     }
 
     /// <summary>Replaces the active scene at the end of this frame. Repeated requests collapse into one.</summary>
@@ -66,7 +66,8 @@ public sealed class SceneManager
     public SceneLoadOperation? Load(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: false);
 
     /// <summary>
-    /// Prepares a scene over the coming frames and activates it once prepared and <see cref="SceneLoadOperation.ActivationAllowed"/> is set.
+    /// Prepares a scene on the workers over the coming frames (progress counts its finished loads up to 0.9) and
+    /// activates it at the end of the first frame that finds it prepared with <see cref="SceneLoadOperation.ActivationAllowed"/> set.
     /// </summary>
     public SceneLoadOperation? LoadInBackground(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: true);
 
@@ -82,20 +83,9 @@ public sealed class SceneManager
             return;
         }
 
-        SceneDefinition scene = buildList[op.BuildIndex];
-        if (op.Background && op.PreparedSteps < scene.Preparation.Count)
+        if (op.Preparation is ScenePreparation preparation && !preparation.IsComplete)
         {
-            try
-            {
-                scene.Preparation[op.PreparedSteps](world.Assets);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-
-            op.PreparedSteps++;
-            op.Progress = 0.9f * op.PreparedSteps / Math.Max(1, scene.Preparation.Count);
+            op.Progress = 0.9f * preparation.Finished / preparation.Total;
             return;
         }
 
@@ -106,7 +96,7 @@ public sealed class SceneManager
         }
 
         pending = null;
-        Activate(op.BuildIndex);
+        Activate(op.BuildIndex, op.Preparation);
         op.Progress = 1f;
         op.IsDone = true;
     }
@@ -126,14 +116,17 @@ public sealed class SceneManager
             return pending;
         }
 
-        pending = new SceneLoadOperation(index, name, background);
+        // A background load starts decoding at once, so the workers get on with it while this frame finishes.
+        pending = new SceneLoadOperation(index, name, background ? ScenePreparation.Start(world.Assets, buildList[index]) : null);
         return pending;
     }
 
-    private void Activate(int index)
+    private void Activate(int index, ScenePreparation? prepared)
     {
-        world.ClearScene();
+        // The scene's pictures decode side by side on the workers and here, rather than one after another in its build.
         SceneDefinition scene = buildList[index];
+        (prepared ?? ScenePreparation.Start(world.Assets, scene)).Wait();
+        world.ClearScene();
         ActiveSceneName = scene.Name;
         ActiveSceneIndex = index;
         Log.Info($"Scene \"{scene.Name}\" starts.");

@@ -2,13 +2,19 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Scenes;
+using Engine.UI;
 
 /// <summary>The game scene: the main camera, the shared data files, then each subsystem's part of the scene, one line each.</summary>
 public static class GameScene
 {
     public const string Name = "Game";
 
-    public static SceneDefinition Create() => new(Name, Build);
+    /// <summary>The folders below content/sprites whose pictures the scene shows.</summary>
+    private static readonly string[] PictureFolders = ["backgrounds", "character", "effects", "enemies", "heroes", "projectiles", "relics", "ui", "weapons"];
+
+    /// <summary>The scene, whose loads first decode its pictures and read the HUD's document and style sheets on the workers.</summary>
+    public static SceneDefinition Create() =>
+        new(Name, Build, [assets => assets.Load<LayoutAsset>(HudSceneContent.DocumentName)], PictureFolders);
 
     /// <summary>The main camera: a portrait view ten units tall, centred on y = 5 where the backgrounds are placed.</summary>
     internal static Camera AddMainCamera(World world)

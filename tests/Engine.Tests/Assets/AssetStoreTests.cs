@@ -1,5 +1,7 @@
 using Engine.Assets;
 using Engine.Diagnostics;
+using Engine.Graphics;
+using Engine.Tests.Graphics;
 
 namespace Engine.Tests.Assets;
 
@@ -54,6 +56,47 @@ public sealed class AssetStoreTests : IDisposable
 
         Assert.True(named.Exists("ui/Hud.xml"));
         Assert.False(named.Exists("../secret.txt"));
+    }
+
+    [Fact]
+    public void ThreadsLoadingTheSameAssetAtOnceShareOneDecodeAndOneErrorLine()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "content", "sprites"));
+        File.WriteAllBytes(Path.Combine(folder, "content", "sprites", "sheet.png"), PngFile.Solid(512, 512, 0x336699FF));
+        using LogCapture log = new();
+        const int Threads = 8;
+        using Barrier start = new(Threads);
+
+        (Texture? Sheet, Texture? Missing)[] seen = new (Texture?, Texture?)[Threads];
+        Parallel.For(0, Threads, new ParallelOptions { MaxDegreeOfParallelism = Threads }, i =>
+        {
+            start.SignalAndWait();
+            seen[i] = (store.Load<Texture>("sheet"), store.Load<Texture>("absent"));
+        });
+
+        Assert.All(seen, s => Assert.Same(seen[0].Sheet, s.Sheet));
+        Assert.NotNull(seen[0].Sheet);
+        Assert.All(seen, s => Assert.Null(s.Missing));
+        Assert.Equal(["Missing asset: sprites/absent.png"], log.Errors);
+    }
+
+    [Theory]
+    [InlineData("sprites/enemies", new[] { "boss/bakunawa", "duwende", "tiyanak" })]
+    [InlineData("sprites/none", new string[0])]
+    [InlineData("../content-other", new string[0])]
+    [InlineData("sprites/../../content-other", new string[0])]
+    public void ListingAFolderNamesItsFilesBelowItAndNothingOutsideTheContent(string relativeFolder, string[] expected)
+    {
+        foreach (string picture in new[] { "enemies/tiyanak.png", "enemies/duwende.png", "enemies/boss/bakunawa.png", "enemies/duwende.anim.json" })
+        {
+            string path = Path.Combine(folder, "content", "sprites", picture);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "x");
+        }
+
+        File.WriteAllText(Path.Combine(folder, "content-other", "stray.png"), "x");
+
+        Assert.Equal(expected, store.ListFiles(relativeFolder, ".png"));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -1,15 +1,21 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Graphics;
 using Engine.Scenes;
+using Engine.Tests.Graphics;
 
 namespace Engine.Tests.Core;
 
 public sealed class SceneLoadTests
 {
+    private static readonly string[] Pictures = ["enemies/duwende", "enemies/tiyanak", "enemies/boss/bakunawa"];
+
     [Fact]
     public void BackgroundLoadPreparesOverSeveralFramesHoldsAtNinetyPercentThenActivates()
     {
-        TestWorld t = new();
+        SteppedWorkers workers = new();
+        TestWorld t = new(workers);
         int prepared = 0;
         Action<AssetStore> step = _ => prepared++;
         t.World.Scenes.SetBuildList([
@@ -23,6 +29,12 @@ public sealed class SceneLoadTests
         List<float> progress = new();
         for (int i = 0; i < 5; i++)
         {
+            // One load finishes on the workers between two frames.
+            if (workers.Queued > 0)
+            {
+                workers.RunNext();
+            }
+
             t.Step();
             progress.Add(op.Progress);
         }
@@ -39,6 +51,78 @@ public sealed class SceneLoadTests
         Assert.Equal(1f, op.Progress);
         Assert.Equal(["battle"], t.World.Objects.Select(o => o.Name));
         Assert.Equal(1, t.World.Scenes.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void ABackgroundLoadDecodesTheScenesPicturesBeforeItsBuildNeedsThem()
+    {
+        SteppedWorkers workers = new();
+        TestWorld t = new(workers);
+        List<Texture?> built = OpenWithPictureScene(t);
+        using LogCapture log = new();
+
+        SceneLoadOperation op = t.World.Scenes.LoadInBackground("game")!;
+        op.ActivationAllowed = false;
+        t.Step();
+        List<float> progress = [op.Progress];
+        while (workers.Queued > 0)
+        {
+            workers.RunNext();
+            t.Step();
+            progress.Add(op.Progress);
+        }
+
+        // With the picture files gone, a build that still had to decode one would log it missing.
+        Directory.Delete(Path.Combine(t.Content, "sprites"), recursive: true);
+        op.ActivationAllowed = true;
+        t.Step();
+
+        Assert.Equal([0f, 0.3f, 0.6f, 0.9f], progress.Select(p => MathF.Round(p, 4)));
+        Assert.Equal([16, 8, 4], built.Select(p => p?.Width ?? 0));
+        Assert.True(op.IsDone);
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadAtOnceOrAtTheFramesEndDecodesThePicturesItselfWhenNoWorkerIsFree(bool atOnce)
+    {
+        TestWorld t = new(new SteppedWorkers());
+        List<Texture?> built = OpenWithPictureScene(t);
+
+        if (atOnce)
+        {
+            t.World.Scenes.LoadNow("game");
+        }
+        else
+        {
+            t.World.Scenes.Load("game");
+            t.Step();
+        }
+
+        Assert.Equal("game", t.World.Scenes.ActiveSceneName);
+        Assert.Equal([16, 8, 4], built.Select(p => p?.Width ?? 0));
+    }
+
+    [Fact]
+    public void APreparationStepThatFailsIsLoggedAndTheLoadGoesOn()
+    {
+        TestWorld t = new(new SteppedWorkers());
+        t.World.Scenes.SetBuildList([
+            new SceneDefinition("empty", _ => { }),
+            new SceneDefinition("game", w => w.CreateObject("battle"), [_ => throw new InvalidDataException("sheet torn")]),
+        ]);
+        t.World.Scenes.LoadNow("empty");
+        using LogCapture log = new();
+
+        SceneLoadOperation op = t.World.Scenes.LoadInBackground("game")!;
+        ((SteppedWorkers)t.World.Assets.Workers).RunAll();
+        t.Step();
+
+        Assert.True(op.IsDone);
+        Assert.Equal(["battle"], t.World.Objects.Select(o => o.Name));
+        Assert.Contains(log.Errors, e => e.Contains("sheet torn", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -124,5 +208,35 @@ public sealed class SceneLoadTests
 
         Assert.Null(t.World.Scenes.Load("nowhere"));
         Assert.Single(log.Errors, "Scene \"nowhere\" is not in the build list.");
+    }
+
+    /// <summary>
+    /// Opens an empty scene; the build list's "game" scene decodes the pictures of sprites/enemies and its build
+    /// loads them into the list returned.
+    /// </summary>
+    private static List<Texture?> OpenWithPictureScene(TestWorld t)
+    {
+        WritePictures(t);
+        List<Texture?> built = new();
+        t.World.Scenes.SetBuildList([
+            new SceneDefinition("empty", _ => { }),
+            new SceneDefinition("game", w => built.AddRange(Pictures.Select(p => w.Assets.Load<Texture>(p))), pictureFolders: ["enemies"]),
+        ]);
+        t.World.Scenes.LoadNow("empty");
+        return built;
+    }
+
+    private static void WritePictures(TestWorld t)
+    {
+        for (int i = 0; i < Pictures.Length; i++)
+        {
+            string path = Path.Combine(t.Content, "sprites", Pictures[i] + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, PngFile.Solid(16 >> i, 2, 0xFFFFFFFF));
+        }
+
+        // A picture of another folder is not the scene's.
+        Directory.CreateDirectory(Path.Combine(t.Content, "sprites", "other"));
+        File.WriteAllBytes(Path.Combine(t.Content, "sprites", "other", "stray.png"), PngFile.Solid(1, 1, 0xFFFFFFFF));
     }
 }
