@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Graphics;
 
@@ -52,10 +53,13 @@ public sealed class AnimationController : ILoadableAsset<AnimationController>
     public AnimationState? FindState(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>
-    /// Makes playback of a state call <paramref name="methodName"/> on the object's components when it passes
-    /// <paramref name="timeSeconds"/>, again on each loop. False, with an error line, when the state does not exist.
+    /// Makes playback of a state call <paramref name="receive"/> on each of the object's components that is a
+    /// <typeparamref name="T"/> when it passes <paramref name="timeSeconds"/>, again on each loop. Events of one name
+    /// at one time are one event, so several component types can receive it. False, with an error line, when the
+    /// state does not exist.
     /// </summary>
-    public bool AddEvent(string state, float timeSeconds, string methodName)
+    public bool AddEvent<T>(string state, float timeSeconds, string methodName, Action<T> receive)
+        where T : Component
     {
         if (!byName.TryGetValue(state, out AnimationState? target))
         {
@@ -63,7 +67,7 @@ public sealed class AnimationController : ILoadableAsset<AnimationController>
             return false;
         }
 
-        target.AddEvent(new AnimationEvent(timeSeconds, methodName));
+        target.EventAt(timeSeconds, methodName).Bind(receive);
         return true;
     }
 }

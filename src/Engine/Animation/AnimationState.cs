@@ -47,20 +47,23 @@ public sealed class AnimationState
     /// <summary>The frame shown at a time into the state (the last frame from the end on).</summary>
     public Sprite FrameAt(float time) => frames[Math.Clamp((int)(time * FramesPerSecond), 0, frames.Length - 1)];
 
-    /// <summary>Adds an event in time order; the same method at the same time twice is kept once, so rebuilding a scene adds nothing.</summary>
-    internal void AddEvent(AnimationEvent animationEvent)
+    /// <summary>The event of that name at that time, added in time order when there is none yet, so that a rebuilt scene adds nothing.</summary>
+    internal AnimationEvent EventAt(float time, string methodName)
     {
-        if (events.Contains(animationEvent))
+        AnimationEvent? existing = events.Find(e => e.Time == time && e.MethodName == methodName);
+        if (existing is not null)
         {
-            return;
+            return existing;
         }
 
         int at = events.Count;
-        while (at > 0 && events[at - 1].Time > animationEvent.Time)
+        while (at > 0 && events[at - 1].Time > time)
         {
             at--;
         }
 
-        events.Insert(at, animationEvent);
+        AnimationEvent added = new(time, methodName);
+        events.Insert(at, added);
+        return added;
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Graphics;
@@ -180,37 +179,28 @@ public sealed class Animator : Component
             AnimationEvent e = events[i];
             if (e.Time > after && e.Time <= upTo)
             {
-                Send(state, e.MethodName);
+                Send(state, e);
             }
         }
     }
 
-    private void Send(AnimationState state, string methodName)
+    private void Send(AnimationState state, AnimationEvent animationEvent)
     {
         bool received = false;
         IReadOnlyList<Component> components = SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             Component component = components[i];
-            if (component.IsDestroyed || AnimationEventReceivers.Find(component.GetType(), methodName) is not MethodInfo method)
+            if (!component.IsDestroyed)
             {
-                continue;
-            }
-
-            received = true;
-            try
-            {
-                method.Invoke(component, null);
-            }
-            catch (TargetInvocationException e)
-            {
-                Log.Exception(e.InnerException ?? e);
+                received |= animationEvent.Deliver(component);
             }
         }
 
         if (!received)
         {
-            ReportOnce(methodName, $"Animation event \"{methodName}\" of state \"{state.Name}\" on \"{SceneObject.Name}\" has no receiver.");
+            string name = animationEvent.MethodName;
+            ReportOnce(name, $"Animation event \"{name}\" of state \"{state.Name}\" on \"{SceneObject.Name}\" has no receiver.");
         }
     }
 

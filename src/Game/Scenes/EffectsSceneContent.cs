@@ -122,7 +122,7 @@ internal static class EffectsSceneContent
         AnimationController? sheet = world.Assets.Load<AnimationController>("effects/slash");
         if (sheet?.FindState(SlashState) is AnimationState slash)
         {
-            sheet.AddEvent(SlashState, slash.Length, nameof(SlashEffect.DestroySelf));
+            sheet.AddEvent<SlashEffect>(SlashState, slash.Length, nameof(SlashEffect.DestroySelf), static effect => effect.DestroySelf());
         }
 
         template.Attach<Animator>().Controller = sheet;

@@ -36,7 +36,7 @@ internal static class HeroTemplates
         hero.Attach<Animator>().Controller = sheet;
         if (sheet?.FindState("IdleHeroAttacking") is AnimationState attack)
         {
-            sheet.AddEvent(attack.Name, ShotFrame / attack.FramesPerSecond, nameof(IdleHero.SpawnProjectile));
+            sheet.AddEvent<IdleHero>(attack.Name, ShotFrame / attack.FramesPerSecond, nameof(IdleHero.SpawnProjectile), static hero => hero.SpawnProjectile());
         }
 
         IdleHero idle = hero.Attach<IdleHero>();

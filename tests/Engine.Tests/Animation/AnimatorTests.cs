@@ -24,9 +24,9 @@ public sealed class AnimatorTests : IDisposable
         controller.AddState("Idle", idleFrames, 4f, loop: true);
         controller.AddState("Attack", Frames("attack", 4), 8f, loop: false);
         controller.AddState("Spin", Frames("spin", 2), 2f, loop: true);
-        controller.AddEvent("Idle", 0.3f, "SpawnProjectile");
-        controller.AddEvent("Idle", 0f, "Begin");
-        controller.AddEvent("Spin", 0f, "Begin");
+        controller.AddEvent<EventReceiver>("Idle", 0.3f, "SpawnProjectile", r => r.SpawnProjectile());
+        controller.AddEvent<EventReceiver>("Idle", 0f, "Begin", r => r.Begin());
+        controller.AddEvent<EventReceiver>("Spin", 0f, "Begin", r => r.Begin());
 
         SceneObject hero = world.World.CreateObject("Hero");
         renderer = hero.Attach<SpriteRenderer>();
@@ -146,7 +146,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void An_unknown_state_or_a_receiverless_event_is_one_warning_and_playback_goes_on()
     {
-        controller.AddEvent("Spin", 0.1f, "Nobody");
+        // Bound for a kind of component the object does not have.
+        controller.AddEvent<ThrowingReceiver>("Spin", 0.1f, "Nobody", r => r.SpawnProjectile());
         using LogCapture log = new();
         Step();
 
@@ -165,8 +166,9 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Every_component_with_the_method_receives_the_event_and_a_throwing_one_is_logged()
+    public void Every_component_bound_to_the_event_receives_it_and_a_throwing_one_is_logged()
     {
+        controller.AddEvent<ThrowingReceiver>("Idle", 0.3f, "SpawnProjectile", r => r.SpawnProjectile());
         receiver.SceneObject.Attach<ThrowingReceiver>();
         EventReceiver second = receiver.SceneObject.Attach<EventReceiver>();
         using LogCapture log = new();
@@ -181,12 +183,13 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void The_same_event_added_again_by_a_rebuilt_scene_fires_once()
     {
-        controller.AddEvent("Idle", 0.3f, "SpawnProjectile");
+        controller.AddEvent<EventReceiver>("Idle", 0.3f, "SpawnProjectile", r => r.SpawnProjectile());
 
         Step(4);
 
         Assert.Equal([4L], receiver.Fired);
-        Assert.False(controller.AddEvent("Nowhere", 0f, "SpawnProjectile"));
+        Assert.Single(controller.FindState("Idle")!.Events, e => e.MethodName == "SpawnProjectile");
+        Assert.False(controller.AddEvent<EventReceiver>("Nowhere", 0f, "SpawnProjectile", r => r.SpawnProjectile()));
     }
 
     private static Sprite[] Frames(string name, int count)

@@ -11,6 +11,5 @@ internal sealed class EventReceiver : Component
 
     public void SpawnProjectile() => Fired.Add(World.Time.FrameCount);
 
-    // Events reach private methods too, as the game's handlers are often private.
-    private void Begin() => Began.Add(World.Time.FrameCount);
+    public void Begin() => Began.Add(World.Time.FrameCount);
 }

@@ -51,7 +51,7 @@ public sealed class EffectsContentTests : IDisposable
         AnimationState slash = TouchSlash.Instance!.slashEffect!.Get<Animator>()!.Controller!.FindState("Slash")!;
 
         Assert.False(slash.Loop);
-        Assert.Equal(new AnimationEvent(slash.Length, nameof(SlashEffect.DestroySelf)), slash.Events[^1]);
+        Assert.Equal((slash.Length, nameof(SlashEffect.DestroySelf)), (slash.Events[^1].Time, slash.Events[^1].MethodName));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ internal static class HeroFixtures
         AnimationController sheet = new("hero");
         sheet.AddState(Idle, [frame], 1f, loop: true);
         sheet.AddState(Attack, [frame], 10f, loop: false);
-        sheet.AddEvent(Attack, 0f, nameof(AttackRecorder.Attacked));
+        sheet.AddEvent<AttackRecorder>(Attack, 0f, nameof(AttackRecorder.Attacked), static recorder => recorder.Attacked());
         return sheet;
     }
 
