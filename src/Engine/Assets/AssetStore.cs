@@ -87,6 +87,22 @@ public sealed class AssetStore
         return full;
     }
 
+    /// <summary>Reads a content file's bytes without logging; null with the error line to report when it cannot.</summary>
+    internal byte[]? TryReadBytes(string relativePath, out string? error)
+    {
+        string? full = Resolve(relativePath);
+        error = full is null ? $"Missing asset: {relativePath}" : null;
+        try
+        {
+            return full is null ? null : File.ReadAllBytes(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"Could not read \"{relativePath}\": {e.Message}";
+            return null;
+        }
+    }
+
     /// <summary>Whether a content file exists, without logging.</summary>
     public bool Exists(string relativePath) => Resolve(relativePath) is not null;
 

@@ -71,14 +71,27 @@ public sealed class Texture : ILoadableAsset<Texture>
     /// <summary>Decodes PNG bytes; null with an error line naming <paramref name="origin"/> when they are not a picture.</summary>
     public static Texture? Decode(string name, byte[] bytes, string origin)
     {
+        Texture? texture = TryDecode(name, bytes, origin, out string? error);
+        if (error is not null)
+        {
+            Log.Error(error);
+        }
+
+        return texture;
+    }
+
+    /// <summary>Decodes PNG bytes without logging; null with the error line to report when they are not a picture.</summary>
+    internal static Texture? TryDecode(string name, byte[] bytes, string origin, out string? error)
+    {
         try
         {
             ImageResult image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            error = null;
             return new Texture(name, image.Width, image.Height, image.Data) { UsesMipmaps = true };
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            Log.Error($"Could not decode picture \"{origin}\": {e.Message}");
+            error = $"Could not decode picture \"{origin}\": {e.Message}";
             return null;
         }
     }

@@ -1,17 +1,23 @@
 using Engine.Assets;
+using Engine.Diagnostics;
 using Engine.Graphics;
 
 namespace Engine.Video;
 
 /// <summary>
 /// A clip stored as a picture sequence at a frame rate: "clips/NAME/clip.json" with "clips/NAME/frame_000.png"
-/// onwards. Frames are decoded when first shown, one at a time into one texture, so a long clip costs one frame
-/// of memory; a frame that cannot be read is reported once and the previous picture stays.
+/// onwards. The frames after the one shown are decoded ahead on the store's workers (a decode takes longer than
+/// a frame of the game), and each shown frame is copied into one texture, so a long clip costs a few frames of
+/// memory; a frame that cannot be read is reported once and the previous picture stays.
 /// </summary>
 public sealed class VideoClip : ILoadableAsset<VideoClip>
 {
+    /// <summary>Frames decoded ahead of the one shown; the following ones wrap round to the start, for a loop or a replay.</summary>
+    private const int LookAhead = 2;
+
     private readonly AssetStore? store;
     private readonly bool[] unreadable;
+    private readonly Dictionary<int, FrameDecode> ahead = new();
     private Texture? picture;
     private int decodedFrame = -1;
 
@@ -63,25 +69,51 @@ public sealed class VideoClip : ILoadableAsset<VideoClip>
             return null;
         }
 
-        return new VideoClip(name, file.Fps, file.Frames, store);
+        VideoClip clip = new(name, file.Fps, file.Frames, store);
+
+        // The first frames decode while whatever plays the clip is being set up.
+        clip.DecodeAfter(-1);
+        return clip;
     }
 
-    /// <summary>The picture of a frame (decoding it if it is not the one shown last), or null when there is none yet.</summary>
+    /// <summary>
+    /// The picture of a frame (taken from its decode ahead, or decoded now if none was started), or null when there is
+    /// none yet; the decodes of the frames after it start on the workers.
+    /// </summary>
     public Texture? GetFrame(int index)
     {
         index = Math.Clamp(index, 0, FrameCount - 1);
-        if (store is null || index == decodedFrame || unreadable[index])
+        if (store is null)
         {
             return picture;
         }
 
-        string path = $"clips/{Name}/frame_{index:D3}.png";
-        byte[]? bytes = store.ReadBytes(path);
-        Texture? decoded = bytes is null ? null : Texture.Decode(path, bytes, path);
-        if (decoded is null)
+        if (index != decodedFrame && !unreadable[index])
+        {
+            Show(index, Take(store, index));
+        }
+
+        DecodeAfter(index);
+        return picture;
+    }
+
+    private FrameDecode Take(AssetStore clipStore, int index)
+    {
+        if (ahead.Remove(index, out FrameDecode? started))
+        {
+            return started;
+        }
+
+        return FrameDecode.Start(clipStore, FramePath(index));
+    }
+
+    private void Show(int index, FrameDecode decode)
+    {
+        if (!decode.TryFinish(out Texture? decoded, out string? error))
         {
             unreadable[index] = true;
-            return picture;
+            Log.Error(error);
+            return;
         }
 
         decodedFrame = index;
@@ -95,7 +127,38 @@ public sealed class VideoClip : ILoadableAsset<VideoClip>
         {
             picture = new Texture(Name, decoded.Width, decoded.Height, decoded.Pixels);
         }
-
-        return picture;
     }
+
+    /// <summary>Starts decoding the frames after <paramref name="index"/> that are not decoding yet, and forgets those no longer coming.</summary>
+    private void DecodeAfter(int index)
+    {
+        if (store is null)
+        {
+            return;
+        }
+
+        Span<int> coming = stackalloc int[LookAhead];
+        for (int step = 0; step < LookAhead; step++)
+        {
+            coming[step] = (index + 1 + step) % FrameCount;
+        }
+
+        foreach (int frame in ahead.Keys)
+        {
+            if (!coming.Contains(frame))
+            {
+                ahead.Remove(frame);
+            }
+        }
+
+        foreach (int frame in coming)
+        {
+            if (frame != decodedFrame && !unreadable[frame] && !ahead.ContainsKey(frame))
+            {
+                ahead[frame] = FrameDecode.Start(store, FramePath(frame));
+            }
+        }
+    }
+
+    private string FramePath(int index) => $"clips/{Name}/frame_{index:D3}.png";
 }

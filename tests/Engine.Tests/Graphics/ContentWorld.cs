@@ -16,11 +16,12 @@ internal sealed class ContentWorld : IDisposable
     public const float ScreenHeight = 1920f;
     public const float PixelsPerUnit = ScreenHeight / 10f;
 
-    public ContentWorld()
+    /// <param name="workers">Where the store's background work runs; the thread pool when null.</param>
+    public ContentWorld(IWorkerPool? workers = null)
     {
         Root = Path.Combine(Path.GetTempPath(), "alamat-engine-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
-        World = new World(new AssetStore(Root));
+        World = new World(new AssetStore(Root, workers));
         World.SetScreenSize(ScreenWidth, ScreenHeight);
         Camera = World.CreateObject("Main Camera").Attach<Camera>();
         Camera.OrthographicSize = 5f;

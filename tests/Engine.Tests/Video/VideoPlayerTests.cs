@@ -10,8 +10,15 @@ public sealed class VideoPlayerTests : IDisposable
 {
     private const float Frame = 0.125f;
 
-    private readonly ContentWorld world = new();
+    // Decodes ahead run only when a test says, so each test sees which frame decoded when.
+    private readonly SteppedWorkers workers = new();
+    private readonly ContentWorld world;
     private readonly List<(VideoPlayer Player, long Frame)> ended = new();
+
+    public VideoPlayerTests()
+    {
+        world = new ContentWorld(workers);
+    }
 
     public void Dispose() => world.Dispose();
 
@@ -104,6 +111,38 @@ public sealed class VideoPlayerTests : IDisposable
         world.World.Render(world.Render);
 
         Assert.Equal(0xFF, Assert.Single(world.Render.Commands.ToArray()).Texture!.Pixels[0]);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Frames_are_decoded_on_the_workers_ahead_of_the_frames_that_show_them()
+    {
+        uint[] colours = [0xFF0000FF, 0x00FF00FF, 0x0000FFFF];
+        world.Write("clips/intro1/clip.json", """{ "fps": 8, "frames": 3 }""");
+        for (int i = 0; i < colours.Length; i++)
+        {
+            world.Write($"clips/intro1/frame_{i:D3}.png", PngFile.Solid(4, 4, colours[i]));
+        }
+
+        VideoPlayer player = Player(world.Assets.Load<VideoClip>("intro1")!);
+        Assert.Equal(2, workers.Queued);
+        workers.RunAll();
+        player.Play();
+        world.Step(1, Frame);
+        Texture picture = world.Render.Commands[0].Texture!;
+        Assert.Equal(0xFF, picture.Pixels[0]);
+
+        // The workers finish the next frames between two game frames; with the files gone, a frame decoded only
+        // in the game frame that shows it would be missing.
+        workers.RunAll();
+        File.Delete(Path.Combine(world.Root, "clips/intro1/frame_001.png"));
+        File.Delete(Path.Combine(world.Root, "clips/intro1/frame_002.png"));
+        using LogCapture log = new();
+
+        world.Step(1, Frame);
+        Assert.Equal(0xFF, picture.Pixels[1]);
+        world.Step(1, Frame);
+        Assert.Equal(0xFF, picture.Pixels[2]);
         Assert.Empty(log.Errors);
     }
 
