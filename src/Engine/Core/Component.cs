@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Input;
 using Engine.Timing;
@@ -9,6 +10,7 @@ namespace Engine.Core;
 /// made or copied), first frame (once, before the first every-frame hook, in execution order), every frame
 /// (while enabled and the object is active), quit (the application is closing) and destruction.
 /// </summary>
+[DynamicallyAccessedMembers(ComponentCopier.CopiedMembers)]
 public abstract class Component
 {
     /// <summary>The object this component is attached to.</summary>

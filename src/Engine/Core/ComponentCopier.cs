@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Core;
@@ -11,6 +12,9 @@ namespace Engine.Core;
 /// </summary>
 internal static class ComponentCopier
 {
+    /// <summary>The members the copier reads on every component class, which a trimmed build therefore keeps.</summary>
+    public const DynamicallyAccessedMemberTypes CopiedMembers = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private static readonly ConcurrentDictionary<Type, CopiedField[]> FieldsByType = new();
 
     /// <summary>
@@ -62,7 +66,14 @@ internal static class ComponentCopier
 
     private static void Remap(Component copy, Dictionary<object, object> map)
     {
-        foreach (CopiedField copied in FieldsByType.GetOrAdd(copy.GetType(), FindCopiedFields))
+        // Not GetOrAdd with the method: the component's type keeps its fields only while it is passed on directly.
+        Type type = copy.GetType();
+        if (!FieldsByType.TryGetValue(type, out CopiedField[]? fields))
+        {
+            fields = FieldsByType.GetOrAdd(type, FindCopiedFields(type));
+        }
+
+        foreach (CopiedField copied in fields)
         {
             object? value = copied.Field.GetValue(copy);
             if (value is null)
@@ -81,7 +92,8 @@ internal static class ComponentCopier
         }
     }
 
-    private static CopiedField[] FindCopiedFields(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Each class up to Component is itself a component, whose fields the attribute on Component keeps.")]
+    private static CopiedField[] FindCopiedFields([DynamicallyAccessedMembers(CopiedMembers)] Type type)
     {
         List<CopiedField> fields = new();
         for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
