@@ -36,6 +36,12 @@ internal sealed class GameHarness : IDisposable
     {
     }
 
+    /// <summary>The scene <paramref name="startScene"/> of <paramref name="scenes"/> over other content, in a fresh data folder.</summary>
+    public GameHarness(IReadOnlyList<SceneDefinition> scenes, string startScene, AssetStore content)
+        : this(scenes, startScene, new TempDataFolder(), content)
+    {
+    }
+
     /// <summary>The game scene over other content, in a fresh data folder.</summary>
     public GameHarness(AssetStore content)
         : this(GameBuildList.Create(), GameScene.Name, new TempDataFolder(), content)
