@@ -84,7 +84,8 @@ public sealed class SettingsWindowTests
         Thread.Sleep(600);
         run.ClickUntilLogged(window, Reset.X, Reset.Y, "[UI HANDLER] RESET CLICKED");
         run.WaitForLine("All save data deleted.");
-        WaitUntil(() => run.LinesWith("[GameManager] Singleton instance set.").Count == 2, "new game scene");
+        // The new scene's tap panel is set up after the game manager has loaded its record, which the quit then saves.
+        WaitUntil(() => run.LinesWith("[PRESTIGE COST]").Count >= 2, "new game scene");
         Assert.False(File.Exists(Path.Combine(saves, "PlayerData.txt")));
         Assert.False(File.Exists(Path.Combine(run.DataFolder, "Backups", "PlayerData.txt")));
 

@@ -12,7 +12,6 @@ public static class Log
     private static readonly object Gate = new();
     private static readonly AsyncLocal<LogCapture?> CurrentCapture = new();
     private static readonly RepeatedErrors SinkRepeats = new();
-    private static readonly List<string> DueLines = new();
     private static bool unflushed;
 
     /// <summary>Repeats are followed per capture, so that parallel tests do not count each other's errors.</summary>
@@ -61,24 +60,26 @@ public static class Log
     /// <summary>Ends a frame of <paramref name="seconds"/>: logs the counts of repeated errors that fell due and flushes the sinks.</summary>
     public static void EndFrame(double seconds)
     {
+        RepeatedErrors repeats = Repeats;
         lock (Gate)
         {
-            Repeats.Advance(seconds, DueLines);
+            repeats.Advance(seconds);
         }
 
-        WriteDueLines();
+        WriteDueLines(repeats);
         FlushSinks();
     }
 
     /// <summary>Logs the counts of repeated errors not yet reported and flushes the sinks: on a fault and at quit.</summary>
     public static void Flush()
     {
+        RepeatedErrors repeats = Repeats;
         lock (Gate)
         {
-            Repeats.ReportAll(DueLines);
+            repeats.ReportAll();
         }
 
-        WriteDueLines();
+        WriteDueLines(repeats);
         FlushSinks();
     }
 
@@ -107,18 +108,19 @@ public static class Log
         return previous;
     }
 
-    private static void WriteDueLines()
+    // Each tally writes its own count lines, so a parallel test's frame never takes another's lines.
+    private static void WriteDueLines(RepeatedErrors repeats)
     {
         string[] due;
         lock (Gate)
         {
-            if (DueLines.Count == 0)
+            if (repeats.Due.Count == 0)
             {
                 return;
             }
 
-            due = DueLines.ToArray();
-            DueLines.Clear();
+            due = repeats.Due.ToArray();
+            repeats.Due.Clear();
         }
 
         foreach (string line in due)

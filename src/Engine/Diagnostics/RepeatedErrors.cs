@@ -12,6 +12,9 @@ internal sealed class RepeatedErrors
     /// <summary>Most different errors followed at once; any beyond are logged in full each time.</summary>
     private const int MostFollowed = 64;
 
+    /// <summary>The count lines that fell due and are still to be logged.</summary>
+    public List<string> Due { get; } = new();
+
     private readonly Dictionary<string, Tally> tallies = new(StringComparer.Ordinal);
     private double now;
 
@@ -32,18 +35,18 @@ internal sealed class RepeatedErrors
         return true;
     }
 
-    /// <summary>Moves the clock on by a frame's seconds and adds the count lines that fell due to <paramref name="lines"/>.</summary>
-    public void Advance(double seconds, List<string> lines)
+    /// <summary>Moves the clock on by a frame's seconds and adds the count lines that fell due to <see cref="Due"/>.</summary>
+    public void Advance(double seconds)
     {
         now += seconds;
         if (tallies.Count > 0)
         {
-            Report(lines, onlyDue: true);
+            Report(onlyDue: true);
         }
     }
 
-    /// <summary>Adds a count line for every repeat not yet reported (at the end of a run).</summary>
-    public void ReportAll(List<string> lines) => Report(lines, onlyDue: false);
+    /// <summary>Adds a count line for every repeat not yet reported to <see cref="Due"/> (at the end of a run).</summary>
+    public void ReportAll() => Report(onlyDue: false);
 
     private static string Summary(string text)
     {
@@ -51,7 +54,7 @@ internal sealed class RepeatedErrors
         return (end < 0 ? text : text[..end]).TrimEnd('\r');
     }
 
-    private void Report(List<string> lines, bool onlyDue)
+    private void Report(bool onlyDue)
     {
         foreach ((string text, Tally tally) in tallies)
         {
@@ -68,7 +71,7 @@ internal sealed class RepeatedErrors
                 continue;
             }
 
-            lines.Add($"The error above came {tally.Count} more time(s) in {elapsed:0.#} s: {tally.Summary}");
+            Due.Add($"The error above came {tally.Count} more time(s) in {elapsed:0.#} s: {tally.Summary}");
             tally.Count = 0;
             tally.Since = now;
         }

@@ -72,7 +72,7 @@ public sealed class UIHandlerTests : IDisposable
         Assert.Equal(["[UIHandler] Multiple instances detected! Destroying duplicate."], log.Errors);
         Assert.Same(first, UIHandler.instance);
         Assert.False(Alive.Is(second));
-        Assert.Equal(10, calls.Count);
+        Assert.Equal(13, calls.Count);
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public sealed class UIHandlerTests : IDisposable
         Assert.False(Alive.Is(old));
         Assert.NotSame(old, UIHandler.instance);
         LayoutDocument newDocument = UIHandler.instance!.Get<LayoutDocument>()!;
-        Assert.Equal(20, calls.Count);
-        Assert.All(calls.Take(10), c => Assert.Same(oldDocument, c.Document));
-        Assert.All(calls.Skip(10), c => Assert.Same(newDocument, c.Document));
+        Assert.Equal(26, calls.Count);
+        Assert.All(calls.Take(13), c => Assert.Same(oldDocument, c.Document));
+        Assert.All(calls.Skip(13), c => Assert.Same(newDocument, c.Document));
         Assert.Equal([newDocument.Root], world.Ui.Roots);
     }
 

@@ -90,7 +90,7 @@ public sealed class RelicPanelTests
         game.Step();
         game.OpenSheet("Relic");
 
-        game.Click(game.Find<Button>("Test-button"));
+        game.Click(OnACard<Button>(game, "Test-button"));
 
         List<Artifact> loadedFirst = watch.Seen!;
         Assert.NotSame(loadedFirst, ArtifactManager.Instance!.AllArtifacts);
@@ -121,10 +121,10 @@ public sealed class RelicPanelTests
         using LogCapture log = new();
         game.Step();
 
-        Label title = game.Find<Label>("title");
+        Label title = OnACard<Label>(game, "title");
         Assert.Equal(rgba is null ? null : new Color(rgba[0], rgba[1], rgba[2], rgba[3]), title.Style.Color);
         Assert.Contains($"[RARITY] {rarity}", log.Warnings);
-        Assert.Equal(new StyleImage(GameHarness.Assets.Load<Sprite>("relics/mutya")), game.Find<Element>("logo").Style.BackgroundImage);
+        Assert.Equal(new StyleImage(GameHarness.Assets.Load<Sprite>("relics/mutya")), OnACard<Element>(game, "logo").Style.BackgroundImage);
     }
 
     [Fact]
@@ -162,4 +162,8 @@ public sealed class RelicPanelTests
 
         protected override void OnFirstFrame() => Seen = ArtifactManager.Instance!.AllArtifacts;
     }
+
+    /// <summary>The first relic card's element of that name: other sheets use the same names.</summary>
+    private static T OnACard<T>(GameHarness game, string name)
+        where T : Element => game.Find<ScrollView>("RelicScrollView").Query<T>(name) ?? throw new InvalidOperationException($"No {typeof(T).Name} \"{name}\" on a relic card.");
 }

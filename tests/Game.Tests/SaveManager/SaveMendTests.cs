@@ -116,10 +116,9 @@ public sealed class SaveMendTests
             SaveSystem.SaveData(new Data(), "PlayerData");
         }
 
-        Directory.Delete(folder.Saves, recursive: true);
-        if (Directory.Exists(folder.Backups))
+        foreach (string made in new[] { folder.Saves, folder.Backups }.Where(Directory.Exists))
         {
-            Directory.Delete(folder.Backups, recursive: true);
+            Directory.Delete(made, recursive: true);
         }
 
         File.WriteAllText(folder.Saves, "a file where the folder should be");

@@ -71,7 +71,8 @@ public sealed class LoadingSceneTests
         screen!.SceneLoader(2);
         bool panelShown = panel!.IsActive;
 
-        // The first of the target's two preparation steps is done at the end of the first frame: 0.45 of 0.9.
+        // The first of the target's two preparation steps is done by the end of the first frame: 0.45 of 0.9.
+        loader.Workers.RunNext();
         loader.World.Step(Frame);
         loader.World.Step(Frame);
 
@@ -108,7 +109,7 @@ public sealed class LoadingSceneTests
     {
         public Loader(SceneDefinition loading, int targetPreparationSteps = 0)
         {
-            World = new World(GameHarness.Assets);
+            World = new World(new AssetStore(GameHarness.Assets.ContentRoot, Workers));
             Action<AssetStore>[] preparation = Enumerable.Repeat<Action<AssetStore>>(static _ => { }, targetPreparationSteps).ToArray();
             World.Scenes.SetBuildList([new SceneDefinition("First", static _ => { }), loading, new SceneDefinition(Target, static _ => { }, preparation)]);
             World.Scenes.LoadNow(loading.Name);
@@ -116,9 +117,21 @@ public sealed class LoadingSceneTests
 
         public World World { get; }
 
+        /// <summary>The target's preparation runs only as the test says; the rest runs when the target activates.</summary>
+        public SteppedWorkers Workers { get; } = new();
+
         public FillImage? Bar => World.FindFirst<LoadingManager>()?.Get<LayoutDocument>()?.Root.Query<FillImage>("ProgressBar");
 
         public void Dispose() => World.Scenes.LoadNow(Target);
+    }
+
+    internal sealed class SteppedWorkers : IWorkerPool
+    {
+        private readonly Queue<Action> queued = new();
+
+        public void Queue(Action job) => queued.Enqueue(job);
+
+        public void RunNext() => queued.Dequeue()();
     }
 
     private sealed class RoundedComparer : IEqualityComparer<float>
