@@ -214,14 +214,13 @@ public partial class GameManager : Component
             data.currentLevel -= 1;
         }
 
-        int savedBefore = SaveSystem.SaveCount;
-
         // Queued, so that the offline record's save, which waits for both, flushes the two files together.
-        SaveSystem.SaveInBackground(data, dataFileName);
-        SaveOfflineEarningsData();
+        SaveOutcome player = SaveSystem.SaveInBackground(data, dataFileName);
+        bool offline = SaveOfflineEarningsData();
 
-        // One line that says what the quit kept; a write that failed has already logged its own error.
-        int saved = SaveSystem.SaveCount - savedBefore;
+        // One line that says what the quit kept, counted from its own two saves, not from other saves that finished
+        // meanwhile; a write that failed has already logged its own error.
+        int saved = (player.Written ? 1 : 0) + (offline ? 1 : 0);
         Log.Info(saved == 2
             ? string.Create(CultureInfo.InvariantCulture, $"[GameManager] Saved at quit: level {data.currentLevel}, {data.gold:0} gold, {data.diwa:0} Diwa, and the offline earnings record.")
             : $"[GameManager] The quit save wrote {saved} of its 2 files (PlayerData, OfflineEarnings); see the errors above.");
@@ -435,7 +434,8 @@ public partial class GameManager : Component
         SaveSystem.SaveInBackground(offlineEarningsData, _offlineEarningsDataFileName);
     }
 
-    private void SaveOfflineEarningsData()
+    /// <summary>Stores the offline record as of now; true when its main copy was written.</summary>
+    private bool SaveOfflineEarningsData()
     {
         offlineEarningsData.savedTotalDPS = 0f;
         foreach (HeroStatsRuntime? stats in allHeroStats)
@@ -450,6 +450,6 @@ public partial class GameManager : Component
         BaseEnemy? enemy = GetCurrentEnemy();
         offlineEarningsData.savedEnemyMaxHealth = enemy is null ? 0f : enemy.maxHealth;
         offlineEarningsData.lastPlayTimeBinary = LocalClock.Now.ToBinary();
-        SaveSystem.SaveData(offlineEarningsData, _offlineEarningsDataFileName);
+        return SaveSystem.SaveData(offlineEarningsData, _offlineEarningsDataFileName);
     }
 }

@@ -23,18 +23,22 @@ public sealed class BackgroundSaveWriterTests
             }
         });
 
-        writer.Enqueue(Save("A", "1"));
+        SaveOutcome first = writer.Enqueue(Save("A", "1"));
         Assert.True(started.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        Dictionary<string, SaveOutcome> outcomes = new();
         foreach ((string name, string record) in new[] { ("A", "2"), ("B", "1"), ("A", "3"), ("C", "1"), ("B", "2") })
         {
-            writer.Enqueue(Save(name, record));
+            SaveOutcome outcome = writer.Enqueue(Save(name, record));
+            Assert.Same(outcomes.GetValueOrDefault(name, outcome), outcome);
+            outcomes[name] = outcome;
         }
 
         release.Set();
         writer.WaitForAll();
 
-        // A=1 was already being written; A=3 took A=2's place in the queue, B=2 took B=1's.
+        // A=1 was already being written; A=3 took A=2's place in the queue, B=2 took B=1's, and with it its outcome.
         Assert.Equal(["A=1", "A=3 B=2 C=1"], batches);
+        Assert.NotSame(first, outcomes["A"]);
     }
 
     [Fact]

@@ -13,15 +13,18 @@ internal sealed class BackgroundSaveWriter(Action<IReadOnlyList<PendingSave>> wr
     private List<PendingSave> writing = new();
     private Thread? thread;
 
-    /// <summary>Queues <paramref name="save"/>, or folds it into the save of the same file that is still waiting.</summary>
-    public void Enqueue(PendingSave save)
+    /// <summary>
+    /// Queues <paramref name="save"/>, or folds it into the save of the same file that is still waiting; returns the
+    /// outcome of the save that will carry its record.
+    /// </summary>
+    public SaveOutcome Enqueue(PendingSave save)
     {
         lock (gate)
         {
             if (waitingByName.TryGetValue(save.FileName, out PendingSave? older))
             {
                 older.Replace(save);
-                return;
+                return older.Outcome;
             }
 
             waiting.Enqueue(save);
@@ -34,6 +37,7 @@ internal sealed class BackgroundSaveWriter(Action<IReadOnlyList<PendingSave>> wr
             }
 
             Monitor.PulseAll(gate);
+            return save.Outcome;
         }
     }
 

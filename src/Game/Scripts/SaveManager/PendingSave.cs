@@ -12,6 +12,9 @@ internal sealed class PendingSave(string fileName, string savesFolder, string ba
 
     public byte[] Content { get; private set; } = content;
 
+    /// <summary>Shared by every caller whose record this save carries.</summary>
+    public SaveOutcome Outcome { get; } = new();
+
     private ExecutionContext? caller = ExecutionContext.Capture();
 
     public string MainFile => SavesFolder + FileName + SaveSystem.FILETYPE;

@@ -35,33 +35,34 @@ public static class SaveSystem
     /// Stores <paramref name="data"/> (a <see cref="Data"/>, an <see cref="OfflineEarningsData"/> or a list of
     /// hero stats, artifacts or main weapons) under <paramref name="fileName"/>, and returns once it and every save
     /// asked for before it are on disk. A failure to write is logged and the caller goes on; only a save whose main
-    /// copy was written counts.
+    /// copy was written counts, and only then is the answer true.
     /// </summary>
-    public static void SaveData<T>(T data, string fileName)
+    public static bool SaveData<T>(T data, string fileName)
         where T : class
     {
-        SaveInBackground(data, fileName);
+        SaveOutcome outcome = SaveInBackground(data, fileName);
         Writer.WaitForAll();
+        return outcome.Written;
     }
 
     /// <summary>
     /// As <see cref="SaveData{T}"/>, but returns at once: the record is encoded now and written by the save writer
     /// after the saves asked for before it. A newer save of the same name replaces this one while it still waits.
+    /// The outcome tells, once the writer is done with it, whether this save's main copy was written.
     /// </summary>
-    public static void SaveInBackground<T>(T data, string fileName)
+    public static SaveOutcome SaveInBackground<T>(T data, string fileName)
         where T : class
     {
         if (Alive.Is(refusingSavesFor))
         {
             Log.Info($"Save \"{fileName}\" skipped: the progress has just been erased.");
-            return;
+            return new SaveOutcome();
         }
 
         byte[] content = Encode(data);
-        if (SaveFolders.TryLocate($"Could not create the save folders for \"{fileName}\"", out string? saves, out string? backups))
-        {
-            Writer.Enqueue(new PendingSave(fileName, saves, backups, content));
-        }
+        return SaveFolders.TryLocate($"Could not create the save folders for \"{fileName}\"", out string? saves, out string? backups)
+            ? Writer.Enqueue(new PendingSave(fileName, saves, backups, content))
+            : new SaveOutcome();
     }
 
     /// <summary>
@@ -274,6 +275,7 @@ public static class SaveSystem
             if (main is { Written: true })
             {
                 Interlocked.Increment(ref saveCount);
+                save.Outcome.Written = true;
             }
         }
     }
