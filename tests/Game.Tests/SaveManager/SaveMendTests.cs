@@ -35,7 +35,7 @@ public sealed class SaveMendTests
         int before = SaveSystem.SaveCount;
         using LogCapture log = new();
 
-        SaveSystem.SaveData(new Data(), "PlayerData");
+        Assert.False(SaveSystem.SaveData(new Data(), "PlayerData"));
 
         Assert.Equal(before, SaveSystem.SaveCount);
         Assert.Contains(log.Errors, e => e.Contains("\"PlayerData\"", StringComparison.Ordinal));
@@ -54,7 +54,7 @@ public sealed class SaveMendTests
         int before = SaveSystem.SaveCount;
         using LogCapture log = new();
 
-        SaveSystem.SaveData(new List<Artifact>(), "Artifacts");
+        Assert.True(SaveSystem.SaveData(new List<Artifact>(), "Artifacts"));
 
         Assert.Equal(before + 1, SaveSystem.SaveCount);
         Assert.True(File.Exists(folder.Main("Artifacts")));
@@ -87,13 +87,21 @@ public sealed class SaveMendTests
         }
 
         using TempDataFolder folder = new();
-        File.WriteAllText(Path.Combine(folder.Root, "elsewhere.txt"), "kept");
-        BreakBackups[broken](folder);
+
+        // The count is brought to a backup save before the folder breaks: a save that wrote nothing would never move
+        // it, and the loop would not end.
         while (SaveSystem.SaveCount % 5 != 0)
         {
             SaveSystem.SaveData(new Data(), "PlayerData");
         }
 
+        if (Directory.Exists(folder.Backups))
+        {
+            Directory.Delete(folder.Backups, recursive: true);
+        }
+
+        File.WriteAllText(Path.Combine(folder.Root, "elsewhere.txt"), "kept");
+        BreakBackups[broken](folder);
         int before = SaveSystem.SaveCount;
         using LogCapture log = new();
 
