@@ -122,4 +122,28 @@ public sealed class SliderAndScrollTests
         Assert.Equal(0, clicks);
         Assert.Equal(-60f, root.Query<Button>("First")!.ResolvedRect.Y);
     }
+
+    [Fact]
+    public void TheWheelPassesALayerThatIgnoresThePointerButNotADimThatCatchesIt()
+    {
+        using UiHarness ui = new(400, 300);
+        Element root = ui.Show("""
+            <Element>
+              <ScrollView name="List" style="height: 200px">
+                <Element style="height: 600px"/>
+              </ScrollView>
+              <Element name="Layer" style="position: absolute; left: 0; top: 0; width: 100%; height: 100%; pointer-events: none"/>
+              <Element name="Dim" style="position: absolute; left: 0; top: 0; width: 100%; height: 100%; display: none"/>
+            </Element>
+            """);
+        ScrollView list = root.Query<ScrollView>("List")!;
+
+        ui.Ui.HandlePointer(new Vector2(200, 50), false, false, false, wheelDelta: -1f);
+        Assert.Equal(PointerRouter.WheelStep, list.ScrollOffset);
+
+        root.Query<Element>("Dim")!.Style.Display = DisplayMode.Flex;
+        ui.Step();
+        ui.Ui.HandlePointer(new Vector2(200, 50), false, false, false, wheelDelta: -1f);
+        Assert.Equal(PointerRouter.WheelStep, list.ScrollOffset);
+    }
 }

@@ -126,9 +126,10 @@ internal sealed class PointerRouter
         }
     }
 
+    // Picked as a press is: a full-screen layer that ignores the pointer (drawn over the sheets) must not swallow the wheel.
     private static void ScrollUnder(IReadOnlyList<Element> roots, Vector2 position, float wheel)
     {
-        if (Nearest<ScrollView>(HitTester.Pick(roots, position, pickableOnly: false)) is { } view)
+        if (Nearest<ScrollView>(HitTester.Pick(roots, position, pickableOnly: true)) is { } view)
         {
             view.ScrollOffset -= wheel * WheelStep;
         }
