@@ -63,8 +63,11 @@ public sealed class RelicPanelTests
         Element card = Assert.Single(game.Find<ScrollView>("RelicScrollView").ContentContainer.Children);
         Assert.Equal(("Level: 1", "10.00", "Value: 0.10"), Labels(card));
 
+        using LogCapture log = new();
         game.Click(card.Query<Button>("Test-button")!);
 
+        // The new level, price and value, each in the game's float text (0.15, not 0.15000001).
+        Assert.Equal(["artifact level up!", "2", "15", "0.15"], log.Infos.SkipWhile(l => l != "artifact level up!").Take(4));
         Assert.Equal(15f, game.Record.diwa);
         Assert.Equal(("Level: 2", "15.00", "Value: 0.15"), Labels(card));
         Assert.Equal(1.15f, ArtifactManager.Instance!.GetEffectValue(EquipmentEffectType.TapDamageBoost), 5);

@@ -167,8 +167,8 @@ public partial class UIRelicTab : Component
 
         SaveSystem.SaveData(ArtifactManager.Instance!.AllArtifacts, ArtifactsFileName);
         Log.Info(artifact.artifactLevel.ToString(CultureInfo.CurrentCulture));
-        Log.Info(artifact.upgradeCost.ToString(CultureInfo.CurrentCulture));
-        Log.Info((artifact.effect?.value ?? 0f).ToString(CultureInfo.CurrentCulture));
+        Log.Info(FloatText.General(artifact.upgradeCost));
+        Log.Info(FloatText.General(artifact.effect?.value ?? 0f));
         UpdateRelicUI(artifact);
     }
 
