@@ -19,8 +19,8 @@ public sealed class SettingsWindowTests
 
     // Where the burger button, the music slider's knob (at full volume) and the reset button lie, in window pixels.
     private static readonly (int X, int Y) Burger = (501, 43);
-    private static readonly (int X, int Y) MusicKnob = (491, 179);
-    private static readonly (int X, int Y) Reset = (270, 327);
+    private static readonly (int X, int Y) MusicKnob = (472, 452);
+    private static readonly (int X, int Y) Reset = (270, 600);
 
     [Fact]
     public void TheBurgerOpensTheSheetAndADragOnTheMusicSliderMovesItsKnobAndSetsTheMixer()
@@ -36,7 +36,7 @@ public sealed class SettingsWindowTests
             run.ClickUntilLogged(window, Burger.X, Burger.Y, "[UI HANDLER] BURGER CLICKED");
             Thread.Sleep(600);
 
-            ProgramUnderTest.Drag(window, MusicKnob, (150, MusicKnob.Y));
+            ProgramUnderTest.Drag(window, MusicKnob, (200, MusicKnob.Y));
             string level = run.WaitForLine(MusicLevel);
             ProgramUnderTest.CloseWindow(window);
             Assert.Equal(0, run.WaitForExit());
@@ -48,13 +48,13 @@ public sealed class SettingsWindowTests
             ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
             Assert.Equal((Width, Height), (image.Width, image.Height));
 
-            // The sheet's night blue covers the top of the view, over the battle's greens.
-            double sheet = Share(image, 20, 60, 520, 400, static (r, g, b) => b > g && b > r + 12 && r < 90);
+            // The sheet's night blue covers the middle of the view, over the battle's greens.
+            double sheet = Share(image, 30, 340, 510, 670, static (r, g, b) => b > g && b > r + 12 && r < 90);
             Assert.True(sheet > 0.5, $"Only {sheet:P0} of the sheet's area is its blue.");
 
             // The gold knob now stands where the drag let go, not at the slider's full end.
             int knobRight = GoldRight(image, MusicKnob.Y);
-            Assert.InRange(knobRight, 140, 240);
+            Assert.InRange(knobRight, 180, 260);
         }
         finally
         {

@@ -55,12 +55,12 @@ public sealed class SettingsSheetTests
         using HudWorld hud = HudWorld.Game();
         hud.Step();
         Elements sheet = new(hud);
-        Assert.Null(hud.World.Ui.PickAt(new(540f, 1300f)));
+        Assert.Null(hud.World.Ui.PickAt(new(540f, 1550f)));
 
         hud.Click(sheet.Burger);
         hud.StepSeconds(0.5f);
 
-        Assert.Same(sheet.Dim, hud.World.Ui.PickAt(new(540f, 1300f)));
+        Assert.Same(sheet.Dim, hud.World.Ui.PickAt(new(540f, 1550f)));
         Assert.Same(sheet.Burger, hud.World.Ui.PickAt(PanelGame.Middle(sheet.Burger)));
     }
 

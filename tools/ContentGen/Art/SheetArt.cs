@@ -4,8 +4,8 @@ using ContentGen.Output;
 namespace ContentGen.Art;
 
 /// <summary>
-/// Pictures of the relic panel, the hero book and the settings sheet: the relic cards, the book's button, page
-/// turns and close button, the eight volume icons, the slider knob, the reset button and the sheet's exit chevron.
+/// Pictures of the relic panel, the hero book and the settings sheet: the relic cards, the book's button and page
+/// turns, the close button of the book and the sheet, the eight volume icons, the slider knob and the reset button.
 /// </summary>
 internal static class SheetArt
 {
@@ -24,7 +24,6 @@ internal static class SheetArt
         output.Png("sprites/ui/book/book_icon.png", Still.Render(96, 96, BookIcon, 2f));
         output.Png("sprites/ui/book/prev.png", Still.Render(200, 120, p => PageTurn(p, -1f), 2f));
         output.Png("sprites/ui/book/next.png", Still.Render(200, 120, p => PageTurn(p, 1f), 2f));
-        output.Png("sprites/ui/book/close.png", Still.Render(100, 100, Close, 2f));
 
         for (int level = 0; level < Levels.Length; level++)
         {
@@ -34,7 +33,7 @@ internal static class SheetArt
         }
 
         output.Png("sprites/ui/settings/knob.png", Still.Render(64, 64, Knob, 2f));
-        output.Png("sprites/ui/settings/exit.png", Still.Render(112, 80, Exit, 2f));
+        output.Png("sprites/ui/close.png", Still.Render(100, 100, Close, 2f));
         output.Png("sprites/ui/settings/reset_button.png", UiArt.Frame(96, 96, 24f, Rgba.Hex("#c8323c"), Rgba.Hex("#5a0a16"), Rgba.Hex("#ff8a6a")));
     }
 
@@ -75,13 +74,6 @@ internal static class SheetArt
         p.Fill(new Circle(50f, 50f, 42f), Style.Toon(Palette.Gold) with { Light = Palette.GoldLight, Shade = Palette.GoldDark });
         p.Fill(new Circle(50f, 50f, 24f), Style.Toon(Palette.GoldDark, 0.2f));
         p.Fill(new Ellipse(40f, 36f, 12f, 7f, -30f), Style.Flat(Rgba.White) with { Opacity = 0.45f });
-    }
-
-    private static void Exit(Painter p)
-    {
-        // A wooden tab with a chevron pointing up: the sheet goes back up.
-        p.Fill(new RoundBox(50f, 36f, 46f, 31f, 28f), WoodFace);
-        p.Fill(new Capsule(32f, 44f, 50f, 27f, 5f).Plus(new Capsule(50f, 27f, 68f, 44f, 5f)), Glyph);
     }
 
     private static void Close(Painter p)

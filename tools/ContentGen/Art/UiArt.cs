@@ -170,16 +170,16 @@ internal static class UiArt
         p.Fill(bulbs, Style.Flat(Rgba.White) with { Opacity = 0f, Stroke = Palette.Ink, StrokeWidth = 2f });
     }
 
+    /// <summary>Three bars on a wooden disc; while the sheet is open the disc is lit orange, as an open menu button is.</summary>
     private static void Burger(Painter p, bool active)
     {
-        p.Fill(new Circle(50f, 50f, 44f), active ? Style.Toon("#f0a030") with { Stroke = Palette.GoldLight, StrokeWidth = 2.5f } : Style.Toon("#8a5a32") with { Stroke = Rgba.Hex("#b08050"), StrokeWidth = 2.5f });
-        Style bar = Style.Toon(Palette.Cream, 0.2f);
         if (active)
         {
-            p.Fill(new Capsule(34f, 34f, 66f, 66f, 6f).Plus(new Capsule(34f, 66f, 66f, 34f, 6f)), bar);
-            return;
+            p.Fill(new Circle(50f, 50f, 48f), Style.Flat("#ffe27a") with { Opacity = 0.5f, Soft = 8f });
         }
 
+        p.Fill(new Circle(50f, 50f, 44f), active ? Style.Toon("#f0a030") with { Stroke = Palette.GoldLight, StrokeWidth = 2.5f } : Style.Toon("#8a5a32") with { Stroke = Rgba.Hex("#b08050"), StrokeWidth = 2.5f });
+        Style bar = Style.Toon(Palette.Cream, 0.2f);
         for (int i = 0; i < 3; i++)
         {
             p.Fill(new Capsule(30f, 32f + (i * 18f), 70f, 32f + (i * 18f), 6f), bar);
