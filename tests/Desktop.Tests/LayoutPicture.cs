@@ -8,17 +8,30 @@ internal sealed class LayoutPicture(string path, WindowLayout layout)
     private readonly ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
 
     /// <summary>How many window pixels in a layout rectangle match.</summary>
-    public int Count(float left, float top, float right, float bottom, Func<(byte R, byte G, byte B), bool> match)
+    public int Count(float left, float top, float right, float bottom, Func<(byte R, byte G, byte B), bool> match) =>
+        CountPixels((left, top, right, bottom), i => match((image.Data[i], image.Data[i + 1], image.Data[i + 2])));
+
+    /// <summary>How many window pixels in a layout rectangle match.</summary>
+    public int Count((float Left, float Top, float Right, float Bottom) area, Func<(byte R, byte G, byte B), bool> match) =>
+        Count(area.Left, area.Top, area.Right, area.Bottom, match);
+
+    /// <summary>How many window pixels in a layout rectangle differ clearly from those of another screenshot of the same window.</summary>
+    public int Differences(LayoutPicture other, (float Left, float Top, float Right, float Bottom) area)
     {
-        (int x0, int y0) = layout.ToWindow(left, top);
-        (int x1, int y1) = layout.ToWindow(right, bottom);
+        Assert.Equal((image.Width, image.Height), (other.image.Width, other.image.Height));
+        return CountPixels(area, i => Math.Abs(image.Data[i] - other.image.Data[i]) + Math.Abs(image.Data[i + 1] - other.image.Data[i + 1]) + Math.Abs(image.Data[i + 2] - other.image.Data[i + 2]) > 90);
+    }
+
+    private int CountPixels((float Left, float Top, float Right, float Bottom) area, Func<int, bool> counts)
+    {
+        (int x0, int y0) = layout.ToWindow(area.Left, area.Top);
+        (int x1, int y1) = layout.ToWindow(area.Right, area.Bottom);
         int count = 0;
         for (int y = y0; y < y1; y++)
         {
             for (int x = x0; x < x1; x++)
             {
-                int i = ((y * image.Width) + x) * 3;
-                count += match((image.Data[i], image.Data[i + 1], image.Data[i + 2])) ? 1 : 0;
+                count += counts(((y * image.Width) + x) * 3) ? 1 : 0;
             }
         }
 
