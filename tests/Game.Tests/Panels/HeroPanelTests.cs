@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Graphics;
+using Engine.Timing;
 using Engine.UI;
 
 /// <summary>The hero panel in the real game scene: slots bound as heroes come, upgrades bought and saved, saved lists.</summary>
@@ -112,20 +113,35 @@ public sealed class HeroPanelTests
     }
 
     [Fact]
-    public void UpgradesSurviveARestartAndTheHeroComesBackWithThem()
+    public void UpgradesSurviveARestartAndTheHeroComesBackWithThemAndPaysForTheTimeAway()
     {
-        using GameHarness first = new();
-        first.Step();
-        first.TapUntilLevel(2);
-        first.Record.gold = 20f;
-        first.OpenSheet("HeroDPS");
-        first.Click(first.Find<ScrollView>("ScrollView").ContentContainer.Children[0].Query<Button>("ButtonUpsForIdleHero")!);
+        DateTime quit = new(2025, 6, 1, 12, 0, 0, DateTimeKind.Local);
+        LocalClock.Override(() => quit);
+        try
+        {
+            using GameHarness first = new();
+            first.Step();
+            first.TapUntilLevel(2);
+            first.Record.gold = 20f;
+            first.OpenSheet("HeroDPS");
+            first.Click(first.Find<ScrollView>("ScrollView").ContentContainer.Children[0].Query<Button>("ButtonUpsForIdleHero")!);
 
-        using GameHarness second = first.Restart();
-        second.Step();
+            using GameHarness second = first.Restart();
+            LocalClock.Override(() => quit.AddHours(1));
+            using LogCapture log = new();
+            second.Step();
 
-        IdleHero hero = Assert.Single(second.Game.idleHeroes);
-        Assert.Equal((14.4f, 2, true), (hero.stats.heroDamage, hero.stats.heroLevel, hero.stats.isActive));
-        Assert.Equal(14.4f, hero.damage);
+            IdleHero hero = Assert.Single(second.Game.idleHeroes);
+            Assert.Equal((14.4f, 2, true), (hero.stats.heroDamage, hero.stats.heroLevel, hero.stats.isActive));
+            Assert.Equal(14.4f, hero.damage);
+
+            // The hour away is paid from the damage of the hero the panel saved as active.
+            Assert.Contains(log.Infos, line => line.StartsWith("[Offline Earnings] Seconds: 3600, DPS: 14.4,", StringComparison.Ordinal));
+            Assert.True(second.Record.gold > 10f, $"Only {second.Record.gold} gold after an hour away.");
+        }
+        finally
+        {
+            LocalClock.Override(null);
+        }
     }
 }
