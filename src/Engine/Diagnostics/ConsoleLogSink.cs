@@ -18,10 +18,12 @@ public sealed class ConsoleLogSink : ILogSink
                 output.WriteLine(entry.Message);
                 break;
             case LogChannel.Warning:
-                errors.WriteLine("warning: " + entry.Message);
+                errors.Write("warning: ");
+                errors.WriteLine(entry.Message);
                 break;
             default:
-                errors.WriteLine("error: " + entry.Message);
+                errors.Write("error: ");
+                errors.WriteLine(entry.Message);
                 break;
         }
     }

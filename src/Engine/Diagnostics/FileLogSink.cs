@@ -8,6 +8,8 @@ namespace Engine.Diagnostics;
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
     private readonly StreamWriter writer;
 
     /// <summary>
@@ -40,7 +42,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>Holds the line as "time [channel] message" until the next flush.</summary>
     public void Write(LogEntry entry)
     {
-        writer.Write(entry.Time.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+        // The time is written from a stack buffer, so a line costs the writer nothing beyond its own message.
+        Span<char> time = stackalloc char[TimeFormat.Length];
+        entry.Time.TryFormat(time, out int written, TimeFormat, CultureInfo.InvariantCulture);
+        writer.Write(time[..written]);
         writer.Write(" [");
         writer.Write(ChannelName(entry.Channel));
         writer.Write("] ");
