@@ -1,29 +1,29 @@
 namespace Engine.Core;
 
-/// <summary>A handle to a running timed routine.</summary>
-public sealed class Routine
+/// <summary>
+/// A handle to a timed routine. A value, so that starting a routine allocates no handle: the scheduler reuses the
+/// entries of ended routines, and a handle knows its routine by number, so it stays ended once its routine has.
+/// </summary>
+public readonly struct Routine
 {
-    internal Routine(Component owner, IEnumerator<Wait> steps)
+    private readonly RoutineEntry? entry;
+    private readonly long number;
+
+    internal Routine(RoutineEntry entry)
     {
-        Owner = owner;
-        Steps = steps;
+        this.entry = entry;
+        number = entry.Number;
     }
 
     /// <summary>True until the routine finishes, throws, is stopped or its object goes.</summary>
-    public bool IsRunning { get; internal set; } = true;
-
-    internal Component Owner { get; }
-
-    internal IEnumerator<Wait> Steps { get; }
-
-    internal WaitKind WaitingFor { get; set; }
-
-    /// <summary>Game time at which a seconds wait is over.</summary>
-    internal double ResumeAt { get; set; }
-
-    /// <summary>The frame in which the current wait began; a wait never ends in that frame.</summary>
-    internal long WaitFrame { get; set; }
+    public bool IsRunning => entry is not null && entry.Number == number && entry.IsRunning;
 
     /// <summary>Ends the routine; it never resumes. Stopping an ended routine does nothing.</summary>
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        if (entry is not null && entry.Number == number)
+        {
+            entry.IsRunning = false;
+        }
+    }
 }

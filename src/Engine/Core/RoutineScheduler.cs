@@ -7,7 +7,11 @@ namespace Engine.Core;
 public sealed class RoutineScheduler
 {
     private readonly GameTime time;
-    private readonly List<Routine> running = new();
+    private readonly List<RoutineEntry> running = new();
+
+    // Entries of swept routines, taken by the next ones started, so that a routine costs only its own steps.
+    private readonly Stack<RoutineEntry> spare = new();
+    private long started;
 
     internal RoutineScheduler(GameTime time)
     {
@@ -20,20 +24,22 @@ public sealed class RoutineScheduler
     /// <summary>Starts a routine and runs its first step at once.</summary>
     public Routine Start(Component owner, IEnumerator<Wait> steps)
     {
-        Routine routine = new(owner, steps);
-        running.Add(routine);
-        Advance(routine);
-        return routine;
+        RoutineEntry entry = spare.Count > 0 ? spare.Pop() : new RoutineEntry();
+        entry.Begin(++started, owner, steps);
+        running.Add(entry);
+        Routine handle = new(entry);
+        Advance(entry);
+        return handle;
     }
 
     /// <summary>Stops every routine that <paramref name="owner"/> started.</summary>
     public void StopAll(Component owner)
     {
-        foreach (Routine routine in running)
+        foreach (RoutineEntry entry in running)
         {
-            if (routine.Owner == owner)
+            if (entry.Owner == owner)
             {
-                routine.Stop();
+                entry.IsRunning = false;
             }
         }
     }
@@ -52,22 +58,26 @@ public sealed class RoutineScheduler
         int kept = 0;
         for (int i = 0; i < running.Count; i++)
         {
-            Routine routine = running[i];
-            if (routine.IsRunning && !routine.Owner.IsDestroyed)
+            RoutineEntry entry = running[i];
+            if (entry.IsRunning && !entry.Owner.IsDestroyed)
             {
-                running[kept++] = routine;
+                running[kept++] = entry;
                 continue;
             }
 
-            routine.IsRunning = false;
+            entry.IsRunning = false;
             try
             {
-                routine.Steps.Dispose();
+                entry.Steps.Dispose();
             }
             catch (Exception e)
             {
                 Log.Exception(e);
             }
+
+            // Spare only now: a routine started by the dispose above takes another entry, and lands past this one.
+            entry.Release();
+            spare.Push(entry);
         }
 
         running.RemoveRange(kept, running.Count - kept);
@@ -79,16 +89,16 @@ public sealed class RoutineScheduler
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
-            Routine routine = running[i];
-            if (!routine.IsRunning || routine.Owner.IsDestroyed)
+            RoutineEntry entry = running[i];
+            if (!entry.IsRunning || entry.Owner.IsDestroyed)
             {
-                routine.IsRunning = false;
+                entry.IsRunning = false;
                 continue;
             }
 
-            if (IsDue(routine, endOfFrame))
+            if (IsDue(entry, endOfFrame))
             {
-                Advance(routine);
+                Advance(entry);
             }
         }
 
@@ -98,27 +108,27 @@ public sealed class RoutineScheduler
         }
     }
 
-    private bool IsDue(Routine routine, bool endOfFrame)
+    private bool IsDue(RoutineEntry entry, bool endOfFrame)
     {
         if (endOfFrame)
         {
-            return routine.WaitingFor == WaitKind.EndOfFrame;
+            return entry.WaitingFor == WaitKind.EndOfFrame;
         }
 
-        return routine.WaitingFor switch
+        return entry.WaitingFor switch
         {
-            WaitKind.NextFrame => time.FrameCount > routine.WaitFrame,
-            WaitKind.Seconds => time.FrameCount > routine.WaitFrame && time.TimeSinceStart >= routine.ResumeAt,
+            WaitKind.NextFrame => time.FrameCount > entry.WaitFrame,
+            WaitKind.Seconds => time.FrameCount > entry.WaitFrame && time.TimeSinceStart >= entry.ResumeAt,
             _ => false,
         };
     }
 
-    private void Advance(Routine routine)
+    private void Advance(RoutineEntry entry)
     {
         bool more;
         try
         {
-            more = routine.Steps.MoveNext();
+            more = entry.Steps.MoveNext();
         }
         catch (Exception e)
         {
@@ -126,15 +136,15 @@ public sealed class RoutineScheduler
             more = false;
         }
 
-        if (!more || !routine.IsRunning)
+        if (!more || !entry.IsRunning)
         {
-            routine.IsRunning = false;
+            entry.IsRunning = false;
             return;
         }
 
-        Wait wait = routine.Steps.Current;
-        routine.WaitingFor = wait.Kind;
-        routine.WaitFrame = time.FrameCount;
-        routine.ResumeAt = time.TimeSinceStart + wait.Duration;
+        Wait wait = entry.Steps.Current;
+        entry.WaitingFor = wait.Kind;
+        entry.WaitFrame = time.FrameCount;
+        entry.ResumeAt = time.TimeSinceStart + wait.Duration;
     }
 }

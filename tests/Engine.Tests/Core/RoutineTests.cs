@@ -97,6 +97,25 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void AHandleOfAnEndedRoutineStaysEndedWhenALaterRoutineRunsInItsPlace()
+    {
+        TestWorld t = new();
+        Host host = t.World.CreateObject("host").Attach<Host>();
+        Routine ended = host.StartRoutine(Count(() => { }));
+        ended.Stop();
+        t.Step();
+        int ticks = 0;
+        Routine later = host.StartRoutine(Count(() => ticks++));
+
+        host.StopRoutine(ended);
+        t.Step(2);
+
+        Assert.False(ended.IsRunning);
+        Assert.True(later.IsRunning);
+        Assert.Equal(3, ticks);
+    }
+
+    [Fact]
     public void StopAllTouchesOnlyThatComponentsRoutines()
     {
         TestWorld t = new();
