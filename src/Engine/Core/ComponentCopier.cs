@@ -35,7 +35,8 @@ internal static class ComponentCopier
 
     private static SceneObject CopyObject(SceneObject source, Dictionary<object, object> map, List<Component> copied)
     {
-        SceneObject copy = new(source.Name) { Tag = source.Tag };
+        // Lists sized to what the template holds, so that a copy carries no spare room.
+        SceneObject copy = new(source.Name, source.AttachedComponents.Count) { Tag = source.Tag };
         if (!source.IsActive)
         {
             copy.IsActive = false;
@@ -55,6 +56,7 @@ internal static class ComponentCopier
             copied.Add(clone);
         }
 
+        copy.Transform.ReserveChildren(source.Transform.ChildCount);
         foreach (Transform child in source.Transform.ChildList)
         {
             SceneObject childCopy = CopyObject(child.SceneObject, map, copied);

@@ -11,14 +11,21 @@ public sealed class SceneObject
     /// <summary>The tag of an object nobody tagged.</summary>
     public const string DefaultTag = "";
 
-    private readonly List<Component> components = new();
+    private readonly List<Component> components;
     private bool isActive = true;
 
     /// <summary>An object template of that name, belonging to no world, with an empty transform and no components.</summary>
     public SceneObject(string name)
+        : this(name, componentCapacity: 0)
+    {
+    }
+
+    /// <summary>An empty object with room for <paramref name="componentCapacity"/> components: a copy knows how many it takes.</summary>
+    internal SceneObject(string name, int componentCapacity)
     {
         Name = name;
         Transform = new Transform(this);
+        components = new List<Component>(componentCapacity);
     }
 
     /// <summary>The object's name, as finds and logs show it.</summary>

@@ -149,6 +149,15 @@ public sealed class Transform
             localScale.Z == 0f ? 0f : rotated.Z / localScale.Z);
     }
 
+    /// <summary>Makes room for <paramref name="count"/> children at once: a copy knows how many it takes.</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0 && children == NoChildren)
+        {
+            children = new List<Transform>(count);
+        }
+    }
+
     internal void DetachFromParentForRemoval()
     {
         Parent?.children.Remove(this);
