@@ -111,22 +111,26 @@ public sealed class WorldRenderer
 
             Vector2 centre = camera.WorldToScreen(text.Transform.Position);
             float lineHeight = font.LineHeight(size);
-            string[] lines = text.Lines;
-            float top = centre.Y - (lines.Length * lineHeight / 2f);
+
+            // Lines are read from the text itself, so that neither setting a text nor drawing it allocates.
+            ReadOnlySpan<char> all = text.Text;
+            float top = centre.Y - ((all.Count('\n') + 1) * lineHeight / 2f);
             float rim = MathF.Max(1f, size * OutlineShare);
             Color outline = OutlineColor.WithAlpha(OutlineColor.A * text.Color.A);
-            for (int i = 0; i < lines.Length; i++)
+            int i = 0;
+            foreach (Range range in all.Split('\n'))
             {
-                float width = font.MeasureWidth(lines[i], size);
-                Vector2 at = new(centre.X - (width / 2f), top + (i * lineHeight));
+                ReadOnlySpan<char> line = all[range];
+                float width = font.MeasureWidth(line, size);
+                Vector2 at = new(centre.X - (width / 2f), top + (i++ * lineHeight));
 
                 // A dark rim under every text keeps numbers that land on each other, or on a busy background, legible.
                 foreach (Vector2 direction in OutlineDirections)
                 {
-                    font.AppendText(list, lines[i], at + (direction * rim), size, outline);
+                    font.AppendText(list, line, at + (direction * rim), size, outline);
                 }
 
-                font.AppendText(list, lines[i], at, size, text.Color);
+                font.AppendText(list, line, at, size, text.Color);
             }
         }
     }

@@ -13,23 +13,12 @@ public sealed class WorldText : Component
     public const float FontSizePerUnit = 100f;
 
     private string text = string.Empty;
-    private string[] lines = [string.Empty];
 
     /// <summary>The text; lines are split at "\n" and centred on the object.</summary>
     public string Text
     {
         get => text;
-        set
-        {
-            string next = value ?? string.Empty;
-            if (!string.Equals(next, text, StringComparison.Ordinal))
-            {
-                text = next;
-
-                // Split once per change, so drawing every frame allocates nothing.
-                lines = next.Split('\n');
-            }
-        }
+        set => text = value ?? string.Empty;
     }
 
     /// <summary>The text colour.</summary>
@@ -40,6 +29,4 @@ public sealed class WorldText : Component
 
     /// <summary>The font to draw with; without one nothing is drawn.</summary>
     public Font? Font { get; set; }
-
-    internal string[] Lines => lines;
 }

@@ -101,7 +101,7 @@ public sealed class Font : ILoadableAsset<Font>
     }
 
     /// <summary>Appends one quad per visible glyph; the pen starts at the line's top-left and advances by the measured widths.</summary>
-    public void AppendText(RenderList list, string text, Vector2 topLeft, float pixelSize, Color color)
+    public void AppendText(RenderList list, ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, Color color)
     {
         if (text.Length == 0 || pixelSize <= 0f || color.A <= 0f)
         {

@@ -98,7 +98,14 @@ public sealed class InlineStyle
                 return;
             }
 
-            declarations.RemoveAll(d => d.Property == property);
+            // A loop, not RemoveAll with a lambda: capturing the property would allocate on every call, removal or not.
+            for (int i = declarations.Count - 1; i >= 0; i--)
+            {
+                if (declarations[i].Property == property)
+                {
+                    declarations.RemoveAt(i);
+                }
+            }
         }
         else if (index >= 0)
         {

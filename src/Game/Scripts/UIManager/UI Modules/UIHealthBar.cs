@@ -15,6 +15,9 @@ public class UIHealthBar : Component
     // The name last given, so that the same enemy's name is not cut out of its object's name every frame.
     private string? shownName;
 
+    // The whole hit points on show (0 for none left), so that a hit leaving them unchanged formats no text.
+    private int? shownHitPoints;
+
     public virtual void Initialized(LayoutDocument document)
     {
         Element root = document.Root;
@@ -23,6 +26,7 @@ public class UIHealthBar : Component
         enemyName = root.Query<Label>("EnemyName");
         enemyHP = LayoutLookup.Required<Label>(root, "EnemyHP", Owner);
         shownName = null;
+        shownHitPoints = null;
     }
 
     public void EnemyTookDamage(float currentHealth, float maxHealth)
@@ -36,9 +40,11 @@ public class UIHealthBar : Component
         // An enemy without positive, finite health figures shows an empty bar rather than a width of NaN.
         float ratio = maxHealth > 0f && float.IsFinite(maxHealth) && float.IsFinite(currentHealth) ? Math.Clamp(currentHealth / maxHealth, 0f, 1f) : 0f;
         EnemyHealthBar.Style.Width = Length.Percent(ratio * 100f);
-        if (enemyHP is not null)
+        int hitPoints = currentHealth > 0f ? TruncateSaturated(currentHealth) : 0;
+        if (enemyHP is not null && shownHitPoints != hitPoints)
         {
-            enemyHP.Text = currentHealth > 0f ? Utility.FormatGold(TruncateSaturated(currentHealth)) : "0";
+            enemyHP.Text = currentHealth > 0f ? Utility.FormatGold(hitPoints) : "0";
+            shownHitPoints = hitPoints;
         }
     }
 
