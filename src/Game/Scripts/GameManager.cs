@@ -374,7 +374,7 @@ public partial class GameManager : Component
         enemy.currentHealth = enemy.maxHealth;
         string maximum = FloatText.General(enemy.maxHealth);
         Log.Warning("[MAX HEALTH]" + maximum);
-        Log.Warning("[MAX HEALTH]" + FloatText.General(enemy.currentHealth));
+        Log.Warning(FloatText.General("[MAX HEALTH]", enemy.currentHealth));
         Log.Warning(string.Format("[INCRESE] Stored NormalEnemy health: {0}", maximum));
         Log.Info(string.Format("[GameManager] Enemy max health increased to {0}", maximum));
     }

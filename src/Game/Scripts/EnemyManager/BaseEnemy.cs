@@ -81,7 +81,7 @@ public class BaseEnemy : Component
         BaseEnemy paid = game!.GetCurrentEnemy()!;
         float maximum = paid.maxHealth;
         float gold = maximum * paid.goldRate * EffectBonus.Of(EquipmentEffectType.AllCoinGainBoost) * EffectBonus.Of(EquipmentEffectType.CoinGainBoost);
-        Log.Warning("[MAXHEALTH AT GOLD]" + FloatText.General(maximum));
+        Log.Warning(FloatText.General("[MAXHEALTH AT GOLD]", maximum));
         game.AddGold(gold);
         if (game.data.currentLevel % 10 == 0 && game.data.isBossActive)
         {

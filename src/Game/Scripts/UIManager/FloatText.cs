@@ -9,7 +9,10 @@ using System.Globalization;
 internal static class FloatText
 {
     /// <summary>General text: at most 7 significant digits, trailing zeros dropped (123.4568, 0.3333333, 12).</summary>
-    public static string General(float value) => value.ToString("G7", CultureInfo.CurrentCulture);
+    public static string General(float value) => General(string.Empty, value);
+
+    /// <summary>The text, then the value's general text, made as one string: a log line costs only itself.</summary>
+    public static string General(string prefix, float value) => string.Create(CultureInfo.CurrentCulture, $"{prefix}{value:G7}");
 
     /// <summary>Exactly one decimal, then the suffix: 1.05 as a float gives "1.1".</summary>
     public static string OneDecimal(float value, string suffix = "") =>
