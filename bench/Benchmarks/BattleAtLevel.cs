@@ -42,6 +42,9 @@ internal sealed class BattleAtLevel : IDisposable
         enemyOnScreen = world.MainCamera!.WorldToScreen(new Vector3(body, 0f));
     }
 
+    /// <summary>The player's level now.</summary>
+    public int Level => GameManager.Instance!.data.currentLevel;
+
     /// <summary>The enemy on the screen, which no hit in a benchmark's time can kill.</summary>
     public void MakeEnemyEndure()
     {

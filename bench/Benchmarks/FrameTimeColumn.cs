@@ -1,29 +1,45 @@
-using System.Globalization;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 
-/// <summary>A column with the maximum or the 99th percentile frame (µs) that a frame-timing benchmark recorded.</summary>
-internal sealed class FrameTimeColumn(bool maximum) : IColumn
+/// <summary>A column with one of the figures (<see cref="FrameFigure"/>) that a frame-timing benchmark recorded.</summary>
+internal sealed class FrameTimeColumn(FrameFigure figure) : IColumn
 {
     public string Id => ColumnName;
 
-    public string ColumnName => maximum ? "Max frame [us]" : "P99 frame [us]";
+    public string ColumnName => figure switch
+    {
+        FrameFigure.Longest => "Max frame [us]",
+        FrameFigure.Percentile99 => "P99 frame [us]",
+        FrameFigure.LongestLevelUp => "Max level-up [us]",
+        FrameFigure.Collections => "GC frames",
+        _ => "Max GC frame [us]",
+    };
 
     public bool AlwaysShow => true;
 
     public ColumnCategory Category => ColumnCategory.Custom;
 
-    public int PriorityInCategory => maximum ? 0 : 1;
+    public int PriorityInCategory => (int)figure;
 
     public bool IsNumeric => true;
 
     public UnitType UnitType => UnitType.Dimensionless;
 
-    public string Legend => maximum ? "Longest single frame over the measured runs" : "99th percentile frame over the measured runs";
+    public string Legend => figure switch
+    {
+        FrameFigure.Longest => "Longest single frame over the measured runs",
+        FrameFigure.Percentile99 => "99th percentile frame over the measured runs",
+        FrameFigure.LongestLevelUp => "Longest frame with a level-up and no garbage collection",
+        FrameFigure.Collections => "Frames in which a garbage collection ran",
+        _ => "Longest frame in which a garbage collection ran",
+    };
 
     /// <summary>The key a frame-timing benchmark saves its figures under.</summary>
     public static string KeyOf(string type, string method) => type + "." + method;
+
+    /// <summary>One column for each figure.</summary>
+    public static IColumn[] All() => Enum.GetValues<FrameFigure>().Select(f => (IColumn)new FrameTimeColumn(f)).ToArray();
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
     {
@@ -34,7 +50,7 @@ internal sealed class FrameTimeColumn(bool maximum) : IColumn
         }
 
         string[] figures = File.ReadAllText(path).Split(' ');
-        return figures[maximum ? 0 : 1];
+        return (int)figure < figures.Length ? figures[(int)figure] : "-";
     }
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);

@@ -6,7 +6,8 @@ using BenchmarkDotNet.Jobs;
 
 /// <summary>
 /// 20,000 frames of the battle from level 46 with eight heroes and 20 taps a second strong enough for a level-up every
-/// few seconds (saves and log lines included), with the longest frame and the 99th percentile frame of the measured runs.
+/// few seconds (saves and log lines included), with the longest frame and the 99th percentile frame of the measured runs,
+/// and apart from them the longest level-up frame and the frames in which a garbage collection ran.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -37,20 +38,26 @@ public class LevelUpBenchmarks
         int tapEvery = 60 / TapsPerSecond;
         for (int i = 0; i < Frames; i++)
         {
+            int level = battle.Level;
+            int collections = GC.CollectionCount(0);
             long start = Stopwatch.GetTimestamp();
             battle.Step(tap: frameNumber++ % tapEvery == 0);
-            times.Add(start, Stopwatch.GetTimestamp());
+            long end = Stopwatch.GetTimestamp();
+
+            // Every collection counts for generation 0, whichever generation it was.
+            FrameKind kind = GC.CollectionCount(0) != collections ? FrameKind.Collection : battle.Level != level ? FrameKind.LevelUp : FrameKind.Plain;
+            times.Add(start, end, kind);
         }
 
         times.EndRun();
     }
 
-    /// <summary>The two frame columns, and a job of whole runs of frames (the smoke run brings its own).</summary>
+    /// <summary>The frame columns, and a job of whole runs of frames (the smoke run brings its own).</summary>
     private sealed class Columns : ManualConfig
     {
         public Columns()
         {
-            AddColumn(new FrameTimeColumn(maximum: true), new FrameTimeColumn(maximum: false));
+            AddColumn(FrameTimeColumn.All());
             if (!SmokeRun.IsOn)
             {
                 AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(1).WithIterationCount(MeasuredRuns).WithInvocationCount(1).WithUnrollFactor(1));
