@@ -134,16 +134,38 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
-    public void The_ads_layer_stays_above_a_hud_attached_after_it_when_the_game_scene_is_loaded_again()
+    public void The_full_screen_card_stays_above_and_the_banner_under_a_hud_attached_after_them_when_the_game_scene_is_loaded_again()
     {
         using GameHarness game = new(new LocalAdsService());
         game.StepSeconds(1.2f);
         game.World.Scenes.Load(GameScene.Name);
         game.StepSeconds(1.2f);
 
-        Element top = game.World.Ui.Roots[^1];
-        Assert.NotNull(top.Query<Element>("AdFullScreen"));
-        Assert.NotNull(game.World.Ui.Roots[^2].Query<Element>("HudLayer"));
+        IReadOnlyList<Element> roots = game.World.Ui.Roots;
+        Assert.NotNull(roots[^1].Query<Element>("AdFullScreen"));
+        Assert.NotNull(roots[^2].Query<Element>("HudLayer"));
+        Assert.NotNull(roots[0].Query<Element>("AdBanner"));
+    }
+
+    [Fact]
+    public void The_banner_takes_clicks_over_the_battle_but_the_settings_sheet_opened_over_it_takes_them_there()
+    {
+        using GameHarness game = new(new LocalAdsService());
+        game.StepSeconds(1.2f);
+        Element banner = AdsElement(game, "AdBanner");
+        Rect rect = banner.ResolvedRect;
+        Vector2 middle = new(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        Assert.Same(banner, game.World.Ui.PickAt(middle));
+
+        Click(game, HudElement("burgerButton"));
+        game.StepSeconds(1f);
+
+        Element? picked = game.World.Ui.PickAt(middle);
+        Element sheet = HudElement("BurgerPanel");
+        for (Element? e = picked; e != sheet; e = e.Parent)
+        {
+            Assert.True(e is not null, $"A click on the banner's spot reached \"{picked?.Name}\", not the open settings sheet.");
+        }
     }
 
     private static void OpenAndSayYes(GameHarness game)

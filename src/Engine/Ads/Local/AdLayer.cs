@@ -5,13 +5,17 @@ using Engine.UI.Styles;
 namespace Engine.Ads.Local;
 
 /// <summary>
-/// What our ads look like on the screen: the service's own layout document, in a layer above every scene's
-/// documents, with a banner at its position and a full-screen card that covers the screen and takes every click.
+/// What our ads look like on the screen: the service's own two layout documents, a banner at its position under
+/// every scene's documents (the game's sheets and pop-ups cover it, so it hides none of their controls), and a
+/// full-screen card above them all that covers the screen and takes every click.
 /// </summary>
 internal sealed class AdLayer
 {
-    /// <summary>Above the documents of the scenes, which sit in the default layer.</summary>
-    public const int DrawLayer = 1000;
+    /// <summary>Under the documents of the scenes, which sit in the default layer.</summary>
+    public const int BannerLayer = -1000;
+
+    /// <summary>Above the documents of the scenes.</summary>
+    public const int FullScreenLayer = 1000;
 
     private static readonly Dictionary<BannerPosition, string> PositionClasses = new()
     {
@@ -32,11 +36,13 @@ internal sealed class AdLayer
     private readonly Button? close;
     private readonly Element? testTag;
 
-    public AdLayer(UiSystem ui, LayoutAsset? document, Action bannerClicked, Action pictureClicked, Action closeClicked)
+    public AdLayer(UiSystem ui, LayoutAsset? bannerDocument, LayoutAsset? fullScreenDocument, Action bannerClicked, Action pictureClicked, Action closeClicked)
     {
-        Element root = document?.Instantiate() ?? new Element();
-        ui.Attach(root, layer: DrawLayer);
-        banner = root.Query<Element>("AdBanner");
+        Element bannerRoot = bannerDocument?.Instantiate() ?? new Element();
+        Element root = fullScreenDocument?.Instantiate() ?? new Element();
+        ui.Attach(bannerRoot, layer: BannerLayer);
+        ui.Attach(root, layer: FullScreenLayer);
+        banner = bannerRoot.Query<Element>("AdBanner");
         fullScreen = root.Query<Element>("AdFullScreen");
         picture = root.Query<Element>("AdPicture");
         caption = root.Query<Label>("AdCaption");
@@ -66,7 +72,7 @@ internal sealed class AdLayer
     {
         if (banner is null)
         {
-            Log.Error("[Ads service] The ads document has no \"AdBanner\"; the banner is not drawn.");
+            Log.Error("[Ads service] The banner's document has no \"AdBanner\"; the banner is not drawn.");
             return;
         }
 

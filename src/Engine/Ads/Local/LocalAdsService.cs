@@ -11,22 +11,18 @@ namespace Engine.Ads.Local;
 /// </summary>
 public sealed class LocalAdsService : AdsService
 {
-    /// <summary>The service's layout document in content/ui when none is named.</summary>
-    public const string DefaultDocument = "Ads";
+    /// <summary>The banner's layout document in content/ui.</summary>
+    public const string BannerDocument = "AdsBanner";
 
-    private readonly string documentName;
+    /// <summary>The full-screen card's layout document in content/ui.</summary>
+    public const string FullScreenDocument = "Ads";
+
     private readonly Dictionary<string, AdCard> cards = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AdCard> banners = new(StringComparer.Ordinal);
     private AdLayer? layer;
     private AdCard? shown;
     private float remaining;
     private string countdownText = string.Empty;
-
-    /// <summary>A service that draws with the layout document <paramref name="documentName"/>.</summary>
-    public LocalAdsService(string documentName = DefaultDocument)
-    {
-        this.documentName = documentName;
-    }
 
     public override bool IsSupported => true;
 
@@ -57,7 +53,7 @@ public sealed class LocalAdsService : AdsService
         AdLayer screen = Layer();
         if (!screen.CanShowFullScreen)
         {
-            Log.Error($"{LogTag} The ads document has no \"AdFullScreen\" with an \"AdClose\" button; \"{unitId}\" ends at once.");
+            Log.Error($"{LogTag} The full-screen card's document has no \"AdFullScreen\" with an \"AdClose\" button; \"{unitId}\" ends at once.");
             EndShow(AdShowCompletion.Unknown);
             return;
         }
@@ -67,6 +63,7 @@ public sealed class LocalAdsService : AdsService
         countdownText = string.Empty;
         screen.ShowFullScreen(shown, TestMode);
         ShowCountdown();
+        Log.Info($"{LogTag} Showing \"{unitId}\" for {AdCard.WholeSeconds(shown.Seconds)} s.");
     }
 
     protected override void StartBannerLoad(string unitId, Action onLoaded, Action<string> onError)
@@ -82,7 +79,11 @@ public sealed class LocalAdsService : AdsService
         }
     }
 
-    protected override void ShowBannerNow(string unitId) => Layer().ShowBanner(banners[unitId], BannerPosition);
+    protected override void ShowBannerNow(string unitId)
+    {
+        Layer().ShowBanner(banners[unitId], BannerPosition);
+        Log.Info($"{LogTag} Banner \"{unitId}\" shown at {BannerPosition}.");
+    }
 
     protected override void BannerMoved() => layer?.MoveBanner(BannerPosition);
 
@@ -107,7 +108,7 @@ public sealed class LocalAdsService : AdsService
         AdCard.Read(World!.Assets, unitId, out error, out problem);
 
     private AdLayer Layer() =>
-        layer ??= new AdLayer(World!.Ui, World.Assets.Load<LayoutAsset>(documentName), ClickBanner, ClickShown, OnCloseClicked);
+        layer ??= new AdLayer(World!.Ui, World.Assets.Load<LayoutAsset>(BannerDocument), World.Assets.Load<LayoutAsset>(FullScreenDocument), ClickBanner, ClickShown, OnCloseClicked);
 
     private void ShowCountdown()
     {
@@ -135,6 +136,7 @@ public sealed class LocalAdsService : AdsService
     {
         shown = null;
         layer!.HideFullScreen();
+        Log.Info($"{LogTag} \"{ShowingUnit}\" closed: {completion}.");
         EndShow(completion);
     }
 }
