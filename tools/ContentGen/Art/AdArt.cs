@@ -6,7 +6,7 @@ namespace ContentGen.Art;
 
 /// <summary>
 /// The pictures of our own ad cards in content/ads, each promoting a part of the game itself: a banner with the
-/// title and a spill of gold, a full-screen card of a relic on its glow, and one of a treasure chest of coins.
+/// title between a spill of gold and a play button, a full-screen card of a relic on its glow, and one of a treasure chest of coins.
 /// The captions are the cards' texts, drawn by the ads layer.
 /// </summary>
 internal static class AdArt
@@ -23,19 +23,22 @@ internal static class AdArt
 
     private static Canvas Banner()
     {
+        // Coins on the left, the title, and a play button that says "tap to play" without words.
         Canvas c = new(480, 120);
         Painter p = new(c);
         p.Fill(new RoundBox(240f, 60f, 234f, 54f, 18f), Style.Toon("#2a1a3a") with { Bottom = Rgba.Hex("#1a1028"), Stroke = Palette.Gold, StrokeWidth = 3f });
-        IntroArt.Word(p, "ALAMAT", 160f, 40f, 40f, 8f, 1f);
         Rng rng = Rng.For("banner_alamat");
         for (int i = 0; i < 9; i++)
         {
-            Coin(p, 40f + rng.Range(-14f, 40f), 60f + rng.Range(-26f, 26f), rng.Range(10f, 15f));
+            Coin(p, 52f + rng.Range(-26f, 26f), 60f + rng.Range(-24f, 24f), rng.Range(10f, 15f));
         }
 
-        for (int i = 0; i < 4; i++)
+        IntroArt.Word(p, "ALAMAT", 104f, 42f, 36f, 8f, 1f);
+        p.Fill(new Circle(426f, 60f, 32f), Style.Toon(Palette.Gold) with { Bottom = Palette.GoldDark, Stroke = Palette.Ink, StrokeWidth = 3f });
+        p.Fill(new Polygon(414f, 44f, 414f, 76f, 442f, 60f), Style.Flat("#2a1a3a"));
+        for (int i = 0; i < 3; i++)
         {
-            p.Fill(Paths.Star(430f + rng.Range(-20f, 20f), 60f + rng.Range(-30f, 30f), 9f, 2f, 4), Style.Flat("#fff4c0"));
+            p.Fill(Paths.Star(382f + rng.Range(-6f, 6f), 30f + (i * 30f), 7f, 1.6f, 4), Style.Flat("#fff4c0") with { Opacity = 0.9f });
         }
 
         return c;
@@ -70,7 +73,11 @@ internal static class AdArt
     private static void Relic(Painter p, Rng rng)
     {
         // An agimat on its cord: a golden triangle with an eye of red stone, the sign of the relic panel.
-        p.Fill(Paths.Curve(170f, 200f, 270f, 320f, 370f, 200f, 5f, 5f), Style.Toon("#7a3a2a"));
+        // The cord runs up from the charm's corners to the ring it hangs from.
+        Style cord = Style.Toon("#7a3a2a");
+        p.Fill(Paths.Curve(150f, 340f, 200f, 270f, 262f, 222f, 5f, 4f), cord);
+        p.Fill(Paths.Curve(390f, 340f, 340f, 270f, 278f, 222f, 5f, 4f), cord);
+        p.Fill(new Circle(270f, 206f, 20f).Minus(new Circle(270f, 206f, 11f)), Gold);
         Polygon charm = new(270f, 620f, 130f, 330f, 410f, 330f);
         p.Fill(charm.Inflate(14f), Gold);
         p.Fill(new Polygon(270f, 560f, 175f, 360f, 365f, 360f), Style.Toon("#c0821c"));

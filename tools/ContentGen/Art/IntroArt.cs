@@ -31,6 +31,33 @@ internal static class IntroArt
     {
         Clip(output, "intro_title", 15, Title);
         Clip(output, "intro_folklore", 24, Folklore);
+        output.Png("sprites/ui/loading_backdrop.png", LoadingBackdrop());
+    }
+
+    /// <summary>
+    /// The loading screen's picture at the battle backdrops' size: the title in gold under a night sky with a
+    /// crescent moon, and palms on the ridges below, where the tale's night of the intro ends.
+    /// </summary>
+    private static Canvas LoadingBackdrop()
+    {
+        Canvas c = new(DesignWidth, DesignHeight);
+        Painter p = new(c);
+        Rng rng = Rng.For("loading_backdrop");
+        Scenery.Sky(c, "#0c1226", "#1c2438", "#2c3458", "#463a68");
+        Scenery.Stars(p, 60, 620f, rng, DesignWidth);
+        p.Fill(new Circle(420f, 150f, 110f), Style.Flat("#dfe8ff") with { Opacity = 0.18f, Soft = 80f });
+        p.Fill(Paths.Crescent(420f, 150f, 46f, 18f, -10f, 40f), Style.Flat("#f4f0dc") with { Soft = 1.5f });
+        p.Fill(Scenery.Ridge(DesignWidth, DesignHeight, 730f, 34f, 90f, rng), Style.Flat("#262a4c"));
+        Scenery.Mist(p, 760f, 26f, "#8a8ab8", 0.18f, DesignWidth);
+        p.Fill(Scenery.Ridge(DesignWidth, DesignHeight, 820f, 22f, 60f, rng, 0.8f), Style.Flat("#171a34"));
+        for (int i = 0; i < 5; i++)
+        {
+            Scenery.Palm(p, 40f + (i * 115f) + rng.Range(-20f, 20f), 940f, rng.Range(140f, 200f), rng.Range(-30f, 30f), Style.Flat("#0d0f22"));
+        }
+
+        Word(p, "ALAMAT", 31f, 300f, 68f, 14f, 1f);
+        p.Fill(new Capsule(70f, 410f, 470f, 410f, 6f), Style.Toon(Palette.Gold));
+        return c;
     }
 
     private static void Clip(ContentWriter output, string name, int frames, Action<Canvas, Painter, float> paint)
