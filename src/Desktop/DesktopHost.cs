@@ -114,7 +114,9 @@ public sealed class DesktopHost
         AssetStore assets;
         try
         {
-            assets = AssetStore.FromDefaultLocation();
+            // Headless frames are counted in game time, so what the workers would do runs in the frame that asks:
+            // a background scene load then ends in the same number of frames on any machine.
+            assets = options.Headless ? AssetStore.FromDefaultLocation(InlineWorkers.Shared) : AssetStore.FromDefaultLocation();
         }
         catch (DirectoryNotFoundException e)
         {

@@ -30,6 +30,9 @@ public sealed class AssetStore
     /// <summary>Finds the content folder beside the program, or in a parent folder while running from a build tree.</summary>
     public static AssetStore FromDefaultLocation() => new(ContentLocator.Find());
 
+    /// <summary>The store of <see cref="FromDefaultLocation()"/> with its background work on <paramref name="workers"/>.</summary>
+    public static AssetStore FromDefaultLocation(IWorkerPool workers) => new(ContentLocator.Find(), workers);
+
     /// <summary>Loads (once) the asset of kind <typeparamref name="T"/> called <paramref name="name"/>.</summary>
     public T? Load<T>(string name)
         where T : class, ILoadableAsset<T>

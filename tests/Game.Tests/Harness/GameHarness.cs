@@ -16,8 +16,10 @@ internal sealed class GameHarness : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    // Decoding the sheets once serves every test; the assets are read-only once loaded.
-    private static readonly Lazy<AssetStore> SharedAssets = new(AssetStore.FromDefaultLocation);
+    // Decoding the sheets once serves every test; the assets are read-only once loaded. Background work (a scene
+    // load behind the loading screen, clip frames ahead) runs in the frame that asks, so frame counts never depend
+    // on how busy the machine is.
+    private static readonly Lazy<AssetStore> SharedAssets = new(() => AssetStore.FromDefaultLocation(InlineWorkers.Shared));
 
     private readonly IReadOnlyList<SceneDefinition> scenes;
     private readonly string startScene;
