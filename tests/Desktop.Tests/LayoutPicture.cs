@@ -2,10 +2,13 @@ using StbImageSharp;
 
 namespace Desktop.Tests;
 
-/// <summary>A screenshot read back, sampled in layout coordinates.</summary>
-internal sealed class LayoutPicture(string path, WindowLayout layout)
+/// <summary>A screenshot read back, or a window read as it is now, sampled in layout coordinates.</summary>
+internal sealed class LayoutPicture(ImageResult image, WindowLayout layout)
 {
-    private readonly ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+    public LayoutPicture(string path, WindowLayout layout)
+        : this(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue), layout)
+    {
+    }
 
     /// <summary>How many window pixels in a layout rectangle match.</summary>
     public int Count(float left, float top, float right, float bottom, Func<(byte R, byte G, byte B), bool> match) =>
@@ -36,5 +39,13 @@ internal sealed class LayoutPicture(string path, WindowLayout layout)
         }
 
         return count;
+    }
+
+    /// <summary>The share of window pixels in a layout rectangle that match, from 0 to 1.</summary>
+    public double Share(float left, float top, float right, float bottom, Func<(byte R, byte G, byte B), bool> match)
+    {
+        (int x0, int y0) = layout.ToWindow(left, top);
+        (int x1, int y1) = layout.ToWindow(right, bottom);
+        return Count(left, top, right, bottom, match) / (double)Math.Max(1, (x1 - x0) * (y1 - y0));
     }
 }
