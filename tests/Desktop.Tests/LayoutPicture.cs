@@ -3,8 +3,10 @@ using StbImageSharp;
 namespace Desktop.Tests;
 
 /// <summary>A screenshot read back, or a window read as it is now, sampled in layout coordinates.</summary>
-internal sealed class LayoutPicture(ImageResult image, WindowLayout layout)
+internal sealed class LayoutPicture(ImageResult picture, WindowLayout layout)
 {
+    private readonly ImageResult image = picture;
+
     public LayoutPicture(string path, WindowLayout layout)
         : this(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue), layout)
     {

@@ -31,7 +31,7 @@ public sealed class StartupWindowTests
     private static readonly (float X, float Y) SkipButton = (902, 1793);
     private static readonly (float X, float Y) ScrollButton = (1004, 182);
     private static readonly (float X, float Y) AdsButton = (992, 292);
-    private static readonly (float X, float Y) Yes = (743, 1040);
+    private static readonly (float X, float Y) Yes = (743, 1130);
     private static readonly (float X, float Y) Enemy = (700, 1000);
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class StartupWindowTests
 
         // The icon strip slides in with the ads button, which opens the pop-up.
         eyes.ClickUntilSeen(ScrollButton, "the ads button", picture => picture.Share(945, 255, 1040, 330, IsButtonOrange) > 0.3);
-        eyes.ClickUntilSeen(AdsButton, "the watch-ad pop-up", picture => picture.Share(60, 600, 1020, 1110, IsPopUpCream) > 0.5);
+        eyes.ClickUntilSeen(AdsButton, "the watch-ad pop-up", picture => picture.Share(60, 690, 1020, 1200, IsPopUpCream) > 0.5);
         ClickUntilLogged(run, window, layout, Yes, AdShown);
 
         // The rewarded card covers the window; a click on the enemy's place meanwhile reaches nothing of the game.

@@ -148,7 +148,7 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
-    public void The_banner_takes_clicks_over_the_battle_but_the_settings_sheet_opened_over_it_takes_them_there()
+    public void The_banner_takes_clicks_over_the_battle_but_lies_under_the_dim_of_an_open_pop_up()
     {
         using GameHarness game = new(new LocalAdsService());
         game.StepSeconds(1.2f);
@@ -157,15 +157,12 @@ public sealed class LocalAdsTests
         Vector2 middle = new(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         Assert.Same(banner, game.World.Ui.PickAt(middle));
 
-        Click(game, HudElement("burgerButton"));
-        game.StepSeconds(1f);
+        Click(game, HudElement("scrollButton"));
+        game.StepSeconds(0.5f);
+        Click(game, HudElement("ads-button"));
+        game.Step();
 
-        Element? picked = game.World.Ui.PickAt(middle);
-        Element sheet = HudElement("BurgerPanel");
-        for (Element? e = picked; e != sheet; e = e.Parent)
-        {
-            Assert.True(e is not null, $"A click on the banner's spot reached \"{picked?.Name}\", not the open settings sheet.");
-        }
+        Assert.Same(HudElement("PopUpDim"), game.World.Ui.PickAt(middle));
     }
 
     private static void OpenAndSayYes(GameHarness game)
