@@ -76,8 +76,12 @@ public sealed class HeroBookTests
         game.TapUntilLevel(2);
 
         Assert.Equal(DisplayMode.None, game.Find<Element>("ContainerDim").Style.Display);
-        Assert.Contains("[HeroBook] Raw total heroes: 1", log.Warnings);
         Assert.Contains("[HeroBook] Showing hero 1/1: Datu Makalum", log.Warnings);
+
+        // The hero panel heard of the hero first, then the book.
+        Assert.Equal(
+            ["[HeroSpawned] Datu Makalum(Clone)", "[HeroBook] Raw total heroes: 1"],
+            log.Warnings.Where(w => w.StartsWith("[HeroSpawned]", StringComparison.Ordinal) || w.StartsWith("[HeroBook] Raw", StringComparison.Ordinal)));
         Assert.Equal(("1/1", false, false), Page(game));
     }
 
