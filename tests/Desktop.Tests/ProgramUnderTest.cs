@@ -139,6 +139,8 @@ public sealed class ProgramUnderTest : IDisposable
         {
             Assert.Skip("xdotool is not installed: .ci/run installs it.");
         }
+
+        Assert.True(DisplayConnection.Hold(), $"The X display {Environment.GetEnvironmentVariable("DISPLAY")} took no client within {Patience.TotalSeconds} s.");
     }
 
     /// <summary>The distinct colours of a PNG, ignoring alpha.</summary>
