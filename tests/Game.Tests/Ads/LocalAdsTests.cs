@@ -62,6 +62,28 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
+    public void After_a_boss_defeat_yes_plays_the_rewarded_card_to_its_end_and_the_thrown_back_level_stays_as_it_is()
+    {
+        // A boss far beyond what the heroes of that level can fell in 30 seconds.
+        using LogCapture log = new();
+        using GameHarness game = new(new LocalAdsService());
+        SaveSystem.SaveData(new Data { currentLevel = 50 }, "PlayerData");
+        game.StepSeconds(31f);
+        Assert.Equal("Defeated!", ((Label)HudElement("headerTitle")).Text);
+        int level = game.Record.currentLevel;
+        float gold = game.Record.gold;
+
+        Click(game, HudElement("Yes"));
+        Assert.Equal(Rewarded, game.World.Ads.ShowingUnit);
+        game.StepSeconds(5.1f);
+
+        Assert.False(game.World.Ads.IsShowingFullScreen);
+        Assert.Contains(Completed, log.Warnings);
+        Assert.Equal((level, gold), (game.Record.currentLevel, game.Record.gold));
+        Assert.True(HudElement("WatchAdPopUp").HasClass("ads"));
+    }
+
+    [Fact]
     public void A_rewarded_card_closed_before_its_countdown_is_skipped_and_reports_nothing()
     {
         using LogCapture log = new();
