@@ -166,7 +166,7 @@ public sealed class DesktopHost
 
         RenderList frame = new();
         long frames = 0;
-        while (!exit.Requested && !world.QuitRequested && !backend.CloseRequested && (options.Frames is not int limit || frames < limit))
+        while (!exit.Requested && !backend.CloseRequested && (options.Frames is not int limit || frames < limit))
         {
             // A minimised window can report no size at all; the world keeps the last real one.
             Vector2 size = backend.DrawableSize;

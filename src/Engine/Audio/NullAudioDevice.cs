@@ -6,7 +6,8 @@ namespace Engine.Audio;
 /// </summary>
 internal sealed class NullAudioDevice : IAudioDevice
 {
-    private readonly Dictionary<int, (double EndsAt, float Gain)> voices = new();
+    // Each voice's end on this device's clock.
+    private readonly Dictionary<int, double> voices = new();
     private readonly List<int> ended = new();
     private double now;
     private int nextVoice;
@@ -16,31 +17,25 @@ internal sealed class NullAudioDevice : IAudioDevice
     public int Play(AudioClip clip, float gain, bool loop)
     {
         int voice = ++nextVoice;
-        voices[voice] = (loop ? double.PositiveInfinity : now + clip.Length, gain);
+        voices[voice] = loop ? double.PositiveInfinity : now + clip.Length;
         return voice;
     }
 
+    // Nothing is heard, so a gain changes nothing.
     public void SetGain(int voice, float gain)
     {
-        if (voices.TryGetValue(voice, out (double EndsAt, float Gain) v))
-        {
-            voices[voice] = (v.EndsAt, gain);
-        }
     }
 
     public void Stop(int voice) => voices.Remove(voice);
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out (double EndsAt, float Gain) v) && now < v.EndsAt;
-
-    /// <summary>The gain a voice would be heard at, or null when it is not playing.</summary>
-    public float? GainOf(int voice) => IsPlaying(voice) ? voices[voice].Gain : null;
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out double endsAt) && now < endsAt;
 
     /// <summary>Moves the clock on and forgets voices that have ended.</summary>
     public void Advance(float deltaTime)
     {
         now += deltaTime;
         ended.Clear();
-        foreach ((int voice, (double endsAt, float _)) in voices)
+        foreach ((int voice, double endsAt) in voices)
         {
             if (now >= endsAt)
             {

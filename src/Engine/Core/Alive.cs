@@ -14,14 +14,4 @@ public static class Alive
 
     /// <summary>Whether the transform reference is set and its object not destroyed.</summary>
     public static bool Is(Transform? target) => target is not null && !target.SceneObject.IsDestroyed;
-
-    /// <summary>For references of any kind: scene objects and components by their destroyed flag, anything else by null.</summary>
-    public static bool Is(object? target) => target switch
-    {
-        null => false,
-        SceneObject o => !o.IsDestroyed,
-        Component c => !c.IsDestroyed,
-        Transform t => !t.SceneObject.IsDestroyed,
-        _ => true,
-    };
 }

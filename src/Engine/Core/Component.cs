@@ -52,10 +52,6 @@ public abstract class Component
     public T? Get<T>()
         where T : class => SceneObject.Get<T>();
 
-    /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, depth first; inactive objects only when asked.</summary>
-    public T? GetInTree<T>(bool includeInactive = false)
-        where T : class => SceneObject.GetInTree<T>(includeInactive);
-
     /// <summary>Starts a timed routine; its first step runs now, up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
 
@@ -78,10 +74,6 @@ public abstract class Component
     /// <summary>The first live component of a type on an active object, in creation order.</summary>
     protected T? FindFirst<T>()
         where T : class => World.FindFirst<T>();
-
-    /// <summary>Every live component of a type (derived types included), in creation order.</summary>
-    protected List<T> FindAll<T>(bool includeInactive = false)
-        where T : class => World.FindAll<T>(includeInactive);
 
     /// <summary>Creation hook: runs once, at once when the object is made or copied (with the whole scene when it is built), or when an inactive object first becomes active.</summary>
     protected virtual void OnCreate()

@@ -18,9 +18,6 @@ public sealed class RoutineScheduler
         this.time = time;
     }
 
-    /// <summary>Routines not yet ended, for tests and diagnostics.</summary>
-    public int Count => running.Count;
-
     /// <summary>Starts a routine and runs its first step at once.</summary>
     public Routine Start(Component owner, IEnumerator<Wait> steps)
     {

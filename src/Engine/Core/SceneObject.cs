@@ -123,33 +123,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>The first component of type <typeparamref name="T"/> on this object or below it (depth first).</summary>
-    public T? GetInTree<T>(bool includeInactive = false)
-        where T : class
-    {
-        if (!includeInactive && !isActive)
-        {
-            return null;
-        }
-
-        T? own = Get<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-
-        foreach (Transform child in Transform.ChildList)
-        {
-            T? found = child.SceneObject.GetInTree<T>(includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>Places the object in the world (position, rotation about z).</summary>
     public void Place(Vector3 position, float rotation = 0f)
     {

@@ -29,9 +29,6 @@ public sealed class Transform
     /// <summary>How many children it has.</summary>
     public int ChildCount => children.Count;
 
-    /// <summary>The children in the order they were attached.</summary>
-    public IReadOnlyList<Transform> Children => children;
-
     /// <summary>The children as the list itself, so that the engine's walks over them allocate no enumerator.</summary>
     internal List<Transform> ChildList => children;
 

@@ -109,9 +109,6 @@ public sealed class World
     /// <summary>Height of the screen in pixels, as the program last reported it.</summary>
     public float ScreenHeight { get; private set; } = 1920f;
 
-    /// <summary>Set by game code that wants the program to close (as a closed window would).</summary>
-    public bool QuitRequested { get; private set; }
-
     /// <summary>The first live camera on an active object.</summary>
     public Camera? MainCamera => FindFirst<Camera>();
 
@@ -298,9 +295,6 @@ public sealed class World
         Renderer.Render(render, MainCamera);
         Ui.BuildDrawList(render);
     }
-
-    /// <summary>Asks the program to close at the end of the frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Runs every live component's quit hook, as the application closes; objects stay alive meanwhile.</summary>
     public void Quit()

@@ -30,9 +30,6 @@ public sealed class LogCapture : IDisposable
     /// <summary>The error messages, in order.</summary>
     public IEnumerable<string> Errors => Lines(LogChannel.Error);
 
-    /// <summary>Whether a line with exactly this message was captured, on any channel.</summary>
-    public bool Contains(string message) => entries.Any(e => e.Message == message);
-
     /// <summary>Forgets the lines captured so far.</summary>
     public void Clear() => entries.Clear();
 

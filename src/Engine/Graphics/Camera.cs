@@ -18,9 +18,6 @@ public sealed class Camera : Component
     /// <summary>The view's width over its height, from the world's screen.</summary>
     public float Aspect => World.ScreenHeight <= 0f ? 1f : World.ScreenWidth / World.ScreenHeight;
 
-    /// <summary>The view's size in world units.</summary>
-    public Vector2 ViewSize => new(OrthographicSize * 2f * Aspect, OrthographicSize * 2f);
-
     /// <summary>Converts a screen point (pixels, with z the distance in front of the camera) to the world.</summary>
     public Vector3 ScreenToWorld(Vector3 screen)
     {

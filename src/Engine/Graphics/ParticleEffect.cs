@@ -76,9 +76,6 @@ public sealed class ParticleEffect : Component
         Emit(BurstCount);
     }
 
-    /// <summary>Stops emitting and clears what is shown.</summary>
-    public void Stop() => Clear();
-
     /// <summary>Moves the particles on by a frame; an effect on an inactive object is cleared.</summary>
     internal void Advance(float deltaTime)
     {

@@ -14,7 +14,4 @@ public readonly record struct Bounds2D(Vector2 Centre, Vector2 Size)
     /// <summary>Whether the two boxes touch; edges that meet count.</summary>
     public bool Overlaps(Bounds2D other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
-
-    /// <summary>Whether a point lies inside or on the edge.</summary>
-    public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 }

@@ -18,9 +18,6 @@ public sealed class SceneManager
         this.world = world;
     }
 
-    /// <summary>The scenes that can be loaded, in build order.</summary>
-    public IReadOnlyList<SceneDefinition> BuildList => buildList;
-
     /// <summary>Name of the active scene; empty before the first load.</summary>
     public string ActiveSceneName { get; private set; } = string.Empty;
 
@@ -61,9 +58,6 @@ public sealed class SceneManager
 
     /// <summary>Replaces the active scene at the end of this frame. Repeated requests collapse into one.</summary>
     public SceneLoadOperation? Load(string name) => Request(IndexOf(name), name, background: false);
-
-    /// <summary>Replaces the active scene with the one at <paramref name="buildIndex"/> at the end of this frame; null (with an error line) when there is none.</summary>
-    public SceneLoadOperation? Load(int buildIndex) => Request(buildIndex, NameAt(buildIndex), background: false);
 
     /// <summary>
     /// Prepares a scene on the workers over the coming frames (progress counts its finished loads up to 0.9) and

@@ -42,14 +42,6 @@ public static class DataFolder
         return Validate(WithoutLinks(Validate(chosen)));
     }
 
-    /// <summary>True when <paramref name="candidate"/> lies inside the data folder (or is it).</summary>
-    public static bool Contains(string candidate)
-    {
-        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Location));
-        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(candidate));
-        return full == root || full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-    }
-
     private static string PlatformDataHome()
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())

@@ -15,9 +15,6 @@ public sealed class GameTime
     /// <summary>The current frame's number; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>Game time as a float, as game code computes with it.</summary>
-    public float Now => (float)TimeSinceStart;
-
     internal void Advance(float deltaTime)
     {
         FrameDuration = deltaTime;

@@ -65,9 +65,6 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>The screen in pixels that the reference size is fitted into.</summary>
-    public Vector2 ScreenSize => screenSize;
-
     /// <summary>The attached document roots, in drawing order.</summary>
     public IReadOnlyList<Element> Roots => roots;
 

@@ -24,9 +24,6 @@ public sealed class VideoPlayer : Component, IScreenDrawable
     /// <summary>Playing now: from <see cref="Play"/> until stopped or, when not looping, the end.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds into the clip.</summary>
-    public float PlaybackTime => time;
-
     /// <summary>The frame shown now.</summary>
     public int Frame => Clip is null ? 0 : Math.Clamp((int)(time * Clip.FramesPerSecond), 0, Clip.FrameCount - 1);
 

@@ -19,8 +19,6 @@ internal readonly record struct ScreenMapping(float Scale, Vector2 Offset)
 
     public Vector2 ToReference(Vector2 screen) => (screen - Offset) / Scale;
 
-    public Vector2 ToScreen(Vector2 reference) => (reference * Scale) + Offset;
-
     public Rect ToScreen(Rect reference) =>
         new((reference.X * Scale) + Offset.X, (reference.Y * Scale) + Offset.Y, reference.Width * Scale, reference.Height * Scale);
 }
