@@ -43,10 +43,6 @@ internal sealed class Painter
 
     public void Pop() => Current = stack.Pop();
 
-    public void Fill(Shape shape, string hex) => Fill(shape, Style.Toon(hex));
-
-    public void Fill(Shape shape, Rgba colour) => Fill(shape, Style.Toon(colour));
-
     public void Fill(Shape shape, Style style)
     {
         if (!Matrix3x2.Invert(Current, out Matrix3x2 inverse))

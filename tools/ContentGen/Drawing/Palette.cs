@@ -10,12 +10,10 @@ internal static class Palette
     public static readonly Rgba GoldDark = Rgba.Hex("#c0821c");
     public static readonly Rgba GoldLight = Rgba.Hex("#fff0a0");
     public static readonly Rgba Skin = Rgba.Hex("#c98a5e");
-    public static readonly Rgba SkinDark = Rgba.Hex("#8a5636");
     public static readonly Rgba Cream = Rgba.Hex("#f6ead0");
     public static readonly Rgba Red = Rgba.Hex("#c8323c");
     public static readonly Rgba Crimson = Rgba.Hex("#8e1c2c");
     public static readonly Rgba Teal = Rgba.Hex("#2a9d8f");
-    public static readonly Rgba Sky = Rgba.Hex("#5fb8e8");
     public static readonly Rgba Leaf = Rgba.Hex("#4f9d3a");
     public static readonly Rgba Wood = Rgba.Hex("#8a5a32");
     public static readonly Rgba WoodDark = Rgba.Hex("#5a3820");

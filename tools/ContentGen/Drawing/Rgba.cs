@@ -7,7 +7,6 @@ internal readonly record struct Rgba(float R, float G, float B, float A = 1f)
 {
     public static readonly Rgba Transparent = new(0f, 0f, 0f, 0f);
     public static readonly Rgba White = new(1f, 1f, 1f);
-    public static readonly Rgba Black = new(0f, 0f, 0f);
 
     /// <summary>Parses "#rrggbb" or "#rrggbbaa".</summary>
     public static Rgba Hex(string hex)

@@ -30,6 +30,4 @@ internal sealed class Rng(ulong seed)
     public float Float() => (Next() >> 40) / (float)(1UL << 24);
 
     public float Range(float min, float max) => min + ((max - min) * Float());
-
-    public int Int(int maxExclusive) => (int)(Next() % (ulong)maxExclusive);
 }

@@ -44,6 +44,4 @@ internal sealed record Style(Rgba Fill)
     public Style Faded(float opacity) => this with { Opacity = Opacity * opacity };
 
     public Style NoLine() => this with { Stroke = null };
-
-    public Style Depth(float shadeDepth) => this with { ShadeDepth = shadeDepth };
 }

@@ -2,13 +2,11 @@ namespace ContentGen.Art.Figures;
 
 /// <summary>
 /// The idle and attack postures for each kind of weapon. The attack has six frames and the shot leaves on the
-/// fourth (index <see cref="ShotFrame"/>): release of the string, muzzle flash, thrust or strike.
+/// fourth: release of the string, muzzle flash, thrust or strike.
 /// </summary>
 internal static class HeroPoses
 {
     public const int IdleFrames = 4;
-
-    public const int ShotFrame = 3;
 
     public static BodyPose Idle(WeaponKind kind, int frame)
     {
