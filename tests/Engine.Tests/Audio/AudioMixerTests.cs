@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Core;
 using Engine.Tests.Graphics;
 
 namespace Engine.Tests.Audio;

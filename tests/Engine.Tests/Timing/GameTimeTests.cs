@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Tests.Core;
 
 namespace Engine.Tests.Timing;

@@ -57,7 +57,5 @@ internal static class HeroFixtures
     public static NormalEnemy Enemy(HeroTestWorld t, Vector3 position, string name = "Duwende") =>
         t.World.Instantiate(EnemyTemplate(name), position).Get<NormalEnemy>()!;
 
-    public static int Attacks(this IdleHero hero) => hero.Get<AttackRecorder>()!.Frames.Count;
-
     public static List<long> AttackFrames(this IdleHero hero) => hero.Get<AttackRecorder>()!.Frames;
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using Engine.Graphics;
-using Engine.UI.Styles;
 
 namespace Engine.UI.Documents;
 
