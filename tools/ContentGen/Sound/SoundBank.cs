@@ -3,7 +3,7 @@ using ContentGen.Output;
 
 namespace ContentGen.Sound;
 
-/// <summary>Every game sound: sword whooshes, coin, clicks, the boss horn, the hit thud and the music loop.</summary>
+/// <summary>Every game sound: sword whooshes, clicks, the boss horn and the music loop.</summary>
 internal static class SoundBank
 {
     public static void Write(ContentWriter output)
@@ -11,11 +11,9 @@ internal static class SoundBank
         Save(output, "slash1", Slash1());
         Save(output, "slash2", Slash2());
         Save(output, "slash3", Slash3());
-        Save(output, "coin", Coin());
         Save(output, "button_click", ButtonClick());
         Save(output, "menu_click", MenuClick());
         Save(output, "boss_horn", BossHorn());
-        Save(output, "hurt", Hurt());
         output.Bytes("sounds/music_loop.wav", WavFile.Encode(Synth.Level(MusicLoop.Render(), -3f, fadeEdges: false)));
     }
 
@@ -49,19 +47,6 @@ internal static class SoundBank
 
     private static Func<float, float> Whoosh(float peakAt, float fall) =>
         t => t < peakAt ? MathF.Pow(t / peakAt, 2f) : MathF.Exp(-fall * (t - peakAt));
-
-    private static float[] Coin()
-    {
-        float[] s = Synth.Silence(0.5f);
-        foreach ((float at, float f) in new[] { (0f, 987.8f), (0.075f, 1318.5f) })
-        {
-            Synth.Tone(s, at, 0.42f, _ => f, Synth.Decay(0.6f, 9f));
-            Synth.Tone(s, at, 0.42f, _ => f * 2f, Synth.Decay(0.18f, 14f));
-            Synth.Tone(s, at, 0.42f, _ => f * 3.01f, Synth.Decay(0.08f, 22f));
-        }
-
-        return s;
-    }
 
     private static float[] ButtonClick()
     {
@@ -115,13 +100,5 @@ internal static class SoundBank
         float attack = MathF.Min(t / 0.12f, 1f);
         float release = Math.Clamp((length - t) / 0.3f, 0f, 1f);
         return attack * release * (0.8f + (0.2f * MathF.Min(t / 0.6f, 1f)));
-    }
-
-    private static float[] Hurt()
-    {
-        float[] s = Synth.Silence(0.26f);
-        Synth.Tone(s, 0f, 0.26f, t => 55f + (95f * MathF.Exp(-t * 22f)), Synth.Decay(1f, 13f, 0.003f));
-        Synth.SweptNoise(s, 0f, 0.06f, _ => 500f, Synth.Decay(0.5f, 60f, 0.002f), 0.7f, Rng.For("hurt"));
-        return s;
     }
 }
