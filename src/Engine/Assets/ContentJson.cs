@@ -1,11 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Engine.Assets;
 using Engine.Diagnostics;
 
-namespace Engine.Graphics;
+namespace Engine.Assets;
 
-/// <summary>Reads the small JSON side files of pictures, sheets and clips; a broken one is one error line naming it.</summary>
+/// <summary>Reads the small JSON side files of pictures, sheets, clips and ad cards; a broken one is one error line naming it.</summary>
 internal static class ContentJson
 {
     /// <summary>The parsed file, or null after one error line (missing, malformed or empty).</summary>
