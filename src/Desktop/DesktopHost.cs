@@ -165,6 +165,27 @@ public sealed class DesktopHost
         StartupTrace.Mark("first scene built");
 
         RenderList frame = new();
+        // A window lost mid-run ends the run inside the call that found it, after saving the progress there.
+        backend.WhenLost(world.Quit);
+        bool ran = RunFrames(world, backend, exit, frame, screen);
+        backend.WhenLost(null);
+        world.Quit();
+        if (!ran)
+        {
+            return RunFailed;
+        }
+
+        if (options.ScreenshotPath is { } path && !backend.SaveScreenshot(frame, path))
+        {
+            return RunFailed;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Runs frames until the run should end; false when a frame failed (its fault logged).</summary>
+    private bool RunFrames(World world, IHostBackend backend, ExitSignal exit, RenderList frame, Vector2 screen)
+    {
         long frames = 0;
         while (!exit.Requested && !backend.CloseRequested && (options.Frames is not int limit || frames < limit))
         {
@@ -184,23 +205,16 @@ public sealed class DesktopHost
             }
             catch (Exception e)
             {
-                // A fault the frame did not contain: its stack goes to the log file at once, and the quit hooks
-                // still run so that the player's progress is saved.
+                // A fault the frame did not contain: its stack goes to the log file at once, before the quit hooks
+                // that still save the player's progress.
                 Log.Exception(e);
                 Log.Flush();
-                world.Quit();
-                return RunFailed;
+                return false;
             }
 
             frames++;
         }
 
-        world.Quit();
-        if (options.ScreenshotPath is { } path && !backend.SaveScreenshot(frame, path))
-        {
-            return RunFailed;
-        }
-
-        return 0;
+        return true;
     }
 }

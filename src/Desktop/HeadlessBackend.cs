@@ -31,6 +31,11 @@ internal sealed class HeadlessBackend : IHostBackend
         return false;
     }
 
+    /// <summary>Without a window there is nothing to lose.</summary>
+    public void WhenLost(Action? quit)
+    {
+    }
+
     public void Dispose()
     {
     }

@@ -27,4 +27,11 @@ internal interface IHostBackend : IDisposable
 
     /// <summary>Draws the frame again and saves it as a PNG; false (with an error line) when it cannot.</summary>
     bool SaveScreenshot(RenderList frame, string path);
+
+    /// <summary>
+    /// Has <paramref name="quit"/> (the game's quit hooks) run should the window be lost for good, its display gone:
+    /// the run then ends inside the call that found it, after one error line, as no call into the window can return.
+    /// Null once the hooks have run the ordinary way.
+    /// </summary>
+    void WhenLost(Action? quit);
 }

@@ -46,18 +46,24 @@ internal sealed class WindowBackend : IHostBackend
     /// <summary>Opens the window and the sound card; null (with an error line) when no window can be opened.</summary>
     public static WindowBackend? Open(string title)
     {
-        if (X11Display.WhyNoWindow() is { } reason)
+        if (X11Display.TryHold(out X11Display? held) is { } reason)
         {
             Log.Error($"Could not open a window. {reason} (--headless runs without one.)");
             return null;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Hidden until sized to the monitor, so that the window never shows at one size and jumps to another.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        using (held)
+        {
+            held?.EndRunWhenLost();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // Hidden until sized to the monitor, so that the window never shows at one size and jumps to another.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+            RaylibMessages.OpenWindow(DefaultWidth, DefaultHeight, title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
+            X11Display.RestoreLossHandler();
             Log.Error("Could not open a window (--headless runs without one).");
             return null;
         }
@@ -104,11 +110,14 @@ internal sealed class WindowBackend : IHostBackend
         return saved;
     }
 
+    public void WhenLost(Action? quit) => WindowFailure.RunBeforeEnd(quit);
+
     public void Dispose()
     {
         audio?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
+        X11Display.RestoreLossHandler();
     }
 
     private static void FitToMonitor()

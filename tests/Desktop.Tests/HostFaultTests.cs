@@ -110,6 +110,10 @@ public sealed class HostFaultTests : IDisposable
 
         public bool SaveScreenshot(RenderList frame, string path) => false;
 
+        public void WhenLost(Action? quit)
+        {
+        }
+
         public void Dispose()
         {
         }

@@ -28,7 +28,8 @@ public sealed class ProgramUnderTest : IDisposable
 
     private ProgramUnderTest(string program, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?> environment, string? dataFolder = null)
     {
-        if (!arguments.Contains("--headless"))
+        // A run given a display of its own (or none) takes no turn on the shared one.
+        if (!arguments.Contains("--headless") && !environment.ContainsKey("DISPLAY"))
         {
             displayClaim = ClaimDisplay();
         }
