@@ -58,7 +58,6 @@ internal sealed class RaylibInputSource : IInputSource
     {
         KeyboardKey.Space => Key.Space,
         KeyboardKey.Escape => Key.Escape,
-        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
         _ => null,
     };
 }

@@ -8,7 +8,4 @@ public enum Key
 
     /// <summary>The escape key.</summary>
     Escape,
-
-    /// <summary>Either enter key.</summary>
-    Enter,
 }
