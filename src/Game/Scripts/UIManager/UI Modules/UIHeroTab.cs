@@ -9,7 +9,7 @@ using Engine.UI;
 /// its entry of the game manager's hero stats and its hero share one record; the slot's button buys the next damage
 /// upgrade. The stats are saved as "HeroStats" whenever a hero is announced and after every upgrade.
 /// </summary>
-public class UIHeroTab : Component
+public partial class UIHeroTab : Component
 {
     private const string Owner = "UIHeroTab";
     private const string heroStatsFileName = "HeroStats";
@@ -238,28 +238,5 @@ public class UIHeroTab : Component
         UpdateHeroUI(slot);
         Log.Info(string.Format(CultureInfo.CurrentCulture, "Upgraded {0} to {1} damage!", stats.heroName, FloatText.General(stats.heroDamage)));
         SaveStats();
-    }
-
-    /// <summary>A hero's name and its portrait, one entry of <see cref="heroImages"/>.</summary>
-    [Serializable]
-    public class HeroImageMapping
-    {
-        public string heroName = string.Empty;
-        public Sprite? image;
-    }
-
-    /// <summary>One slot of the panel: its elements, the hero bound to it and the record it shares.</summary>
-    public class HeroUIData
-    {
-        public Element container = null!;
-        public Label? heroName;
-        public Element? logo;
-        public Label? currentDamage;
-        public Label? currentLevel;
-        public Label? currentCost;
-        public Label? addedDamageLabel;
-        public Button? upgradeButton;
-        public IdleHero? hero;
-        public HeroStatsRuntime runtimeStats = null!;
     }
 }

@@ -10,7 +10,7 @@ using Engine.UI;
 /// weapon's object is the only one shown. A purchase saves the weapon list as "MainWeapon". Cards show the state of
 /// the moment the list was last built.
 /// </summary>
-public class UIShopTab : Component
+public partial class UIShopTab : Component
 {
     private const string Owner = "UIShopTab";
     private const string MainWeaponFileName = "MainWeapon";
@@ -28,12 +28,6 @@ public class UIShopTab : Component
     private Button? EquipmentButton;
     private Button? BagButton;
     private TabState currentTab = TabState.Store;
-
-    public enum TabState
-    {
-        Store = 0,
-        Bag = 1,
-    }
 
     public virtual void Initialized(LayoutDocument document)
     {
@@ -262,13 +256,5 @@ public class UIShopTab : Component
         {
             ShowStore();
         }
-    }
-
-    /// <summary>A weapon's name and its picture, one entry of <see cref="weaponImages"/>.</summary>
-    [Serializable]
-    public class WeaponImageMapping
-    {
-        public string weaponName = string.Empty;
-        public Sprite? image;
     }
 }
