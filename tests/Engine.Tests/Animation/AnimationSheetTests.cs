@@ -28,7 +28,7 @@ public sealed class AnimationSheetTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void Each_row_is_a_state_and_each_column_a_frame()
+    public void EachRowIsAStateAndEachColumnAFrame()
     {
         world.Write("sprites/enemies/monster.anim.json", Sheet);
 
@@ -53,7 +53,7 @@ public sealed class AnimationSheetTests : IDisposable
     [InlineData("{ \"frameWidth\": 8, \"frameHeight\": 8, \"states\": [ { \"name\": \"A\", \"row\": 0, \"frames\": 1, \"fps\": 0 } ] }")]
     [InlineData("{ \"frameWidth\": 8, \"frameHeight\": 8, \"states\": [ { \"name\": \"A\", \"row\": 0, \"frames\": 1, \"fps\": 6 }, { \"name\": \"A\", \"row\": 1, \"frames\": 1, \"fps\": 6 } ] }")]
     [InlineData("{ \"frameWidth\": 8, \"frameHeight\": 8, \"states\": [ { \"row\": 0, \"frames\": 1, \"fps\": 6 } ] }")]
-    public void A_broken_sheet_file_is_one_error_naming_it(string json)
+    public void ABrokenSheetFileIsOneErrorNamingIt(string json)
     {
         world.Write("sprites/enemies/monster.anim.json", json);
         using LogCapture log = new();
@@ -66,7 +66,7 @@ public sealed class AnimationSheetTests : IDisposable
     }
 
     [Fact]
-    public void A_sheet_file_without_its_picture_is_one_error_naming_the_picture()
+    public void ASheetFileWithoutItsPictureIsOneErrorNamingThePicture()
     {
         world.Write("sprites/enemies/ghost.anim.json", Sheet);
         using LogCapture log = new();

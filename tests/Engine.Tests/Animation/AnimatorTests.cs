@@ -41,7 +41,7 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(1f, new long[] { 4, 12, 20 })]
     [InlineData(2f, new long[] { 3, 7, 11, 15, 19, 23 })]
     [InlineData(0.5f, new long[] { 6, 22 })]
-    public void An_event_fires_at_its_time_again_each_loop_and_scales_with_speed(float speed, long[] frames)
+    public void AnEventFiresAtItsTimeAgainEachLoopAndScalesWithSpeed(float speed, long[] frames)
     {
         animator.Speed = speed;
 
@@ -52,7 +52,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void An_event_at_the_start_fires_when_the_state_begins_and_at_each_loop()
+    public void AnEventAtTheStartFiresWhenTheStateBeginsAndAtEachLoop()
     {
         Step(25);
 
@@ -60,7 +60,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void The_state_drives_the_sprite_renderer_frame_by_frame()
+    public void TheStateDrivesTheSpriteRendererFrameByFrame()
     {
         Step();
         Assert.Same(idleFrames[0], renderer.Sprite);
@@ -70,7 +70,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void The_last_play_of_a_frame_wins_at_the_next_animation_update()
+    public void TheLastPlayOfAFrameWinsAtTheNextAnimationUpdate()
     {
         Step();
 
@@ -88,7 +88,7 @@ public sealed class AnimatorTests : IDisposable
     [Theory]
     [InlineData(false, 0.625f)]
     [InlineData(true, 0f)]
-    public void Play_leaves_a_running_state_alone_and_play_from_start_restarts_it(bool fromStart, float expectedTime)
+    public void PlayLeavesARunningStateAloneAndPlayFromStartRestartsIt(bool fromStart, float expectedTime)
     {
         Step(5);
         Assert.Equal(0.5f, animator.StateTime);
@@ -109,7 +109,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_state_that_does_not_loop_holds_its_last_frame_and_plays_again_when_asked()
+    public void AStateThatDoesNotLoopHoldsItsLastFrameAndPlaysAgainWhenAsked()
     {
         Step();
         animator.Play("Attack");
@@ -127,7 +127,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Cross_fade_switches_at_the_next_update_and_starts_the_state_over()
+    public void CrossFadeSwitchesAtTheNextUpdateAndStartsTheStateOver()
     {
         Step();
         animator.Play("Spin");
@@ -144,7 +144,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_state_or_a_receiverless_event_is_one_warning_and_playback_goes_on()
+    public void AnUnknownStateOrAReceiverlessEventIsOneWarningAndPlaybackGoesOn()
     {
         // Bound for a kind of component the object does not have.
         controller.AddEvent<ThrowingReceiver>("Spin", 0.1f, "Nobody", r => r.SpawnProjectile());
@@ -166,7 +166,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Every_component_bound_to_the_event_receives_it_and_a_throwing_one_is_logged()
+    public void EveryComponentBoundToTheEventReceivesItAndAThrowingOneIsLogged()
     {
         controller.AddEvent<ThrowingReceiver>("Idle", 0.3f, "SpawnProjectile", r => r.SpawnProjectile());
         receiver.SceneObject.Attach<ThrowingReceiver>();
@@ -181,7 +181,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void The_same_event_added_again_by_a_rebuilt_scene_fires_once()
+    public void TheSameEventAddedAgainByARebuiltSceneFiresOnce()
     {
         controller.AddEvent<EventReceiver>("Idle", 0.3f, "SpawnProjectile", r => r.SpawnProjectile());
 

@@ -15,7 +15,7 @@ public sealed class AudioClipDecoderTests : IDisposable
     [InlineData(44100, 2, 16, 22050, -1234, -1234, true)]
     [InlineData(8000, 1, 8, 4000, 0xC0, 64 << 8, false)]
     [InlineData(11025, 2, 8, 2205, 0x00, -128 << 8, true)]
-    public void A_wav_clip_has_its_length_and_samples(int rate, int channels, int bits, int frames, int stored, int decoded, bool listChunk)
+    public void AWavClipHasItsLengthAndSamples(int rate, int channels, int bits, int frames, int stored, int decoded, bool listChunk)
     {
         world.Write("sounds/slash.wav", WavFile.Pcm(rate, channels, bits, frames, stored, listChunk));
 
@@ -28,7 +28,7 @@ public sealed class AudioClipDecoderTests : IDisposable
     }
 
     [Fact]
-    public void A_cut_short_wav_keeps_its_whole_frames()
+    public void ACutShortWavKeepsItsWholeFrames()
     {
         byte[] full = WavFile.Pcm(1000, 2, 16, 100);
         world.Write("sounds/cut.wav", full.AsSpan(0, full.Length - 6).ToArray());
@@ -56,7 +56,7 @@ public sealed class AudioClipDecoderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void A_wav_that_cannot_be_played_is_one_error_naming_it(string reason, byte[] file)
+    public void AWavThatCannotBePlayedIsOneErrorNamingIt(string reason, byte[] file)
     {
         world.Write("sounds/horn.wav", file);
         using LogCapture log = new();
@@ -69,7 +69,7 @@ public sealed class AudioClipDecoderTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_ogg_is_one_error_naming_it()
+    public void ABrokenOggIsOneErrorNamingIt()
     {
         world.Write("sounds/music.ogg", "OggS but not really"u8.ToArray());
         using LogCapture log = new();

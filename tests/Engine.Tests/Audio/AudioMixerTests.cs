@@ -28,7 +28,7 @@ public sealed class AudioMixerTests : IDisposable
     [InlineData(-79.9f, 0.0001012f)]
     [InlineData(-80f, 0f)]
     [InlineData(-144f, 0f)]
-    public void A_group_plays_at_ten_to_the_decibels_over_twenty_and_is_silent_from_minus_80(float decibels, float gain)
+    public void AGroupPlaysAtTenToTheDecibelsOverTwentyAndIsSilentFromMinus80(float decibels, float gain)
     {
         Assert.True(mixer.SetLevel("MusicVolume", decibels));
 
@@ -38,7 +38,7 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void An_unexposed_name_is_refused_and_changes_nothing()
+    public void AnUnexposedNameIsRefusedAndChangesNothing()
     {
         mixer.SetLevel("MusicVolume", -10f);
 
@@ -49,7 +49,7 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Building_the_mixer_again_keeps_its_groups_and_their_levels()
+    public void BuildingTheMixerAgainKeepsItsGroupsAndTheirLevels()
     {
         mixer.SetLevel("MusicVolume", -30f);
 
@@ -61,7 +61,7 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void A_playing_looping_source_follows_a_change_in_the_same_frame()
+    public void APlayingLoopingSourceFollowsAChangeInTheSameFrame()
     {
         SoundSource source = world.Add<SoundSource>("Music");
         source.Clip = new AudioClip("theme", 8000, 1, new short[800]);
@@ -83,7 +83,7 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Exposing_a_group_of_another_mixer_is_refused()
+    public void ExposingAGroupOfAnotherMixerIsRefused()
     {
         MixerGroup foreign = new AudioMixer().AddGroup("Music");
 

@@ -10,7 +10,7 @@ public sealed class OggDecoderTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void An_ogg_clip_decodes_to_its_length_channels_and_signal()
+    public void AnOggClipDecodesToItsLengthChannelsAndSignal()
     {
         // Fixtures/tone.ogg: oggenc -q 0 of 0.25 s at 8 kHz, a 440 Hz tone of amplitude 8000 on the left and its negative on the right.
         world.Write("sounds/music.ogg", File.ReadAllBytes(Fixture("tone.ogg")));
@@ -27,7 +27,7 @@ public sealed class OggDecoderTests : IDisposable
     }
 
     [Fact]
-    public void A_wav_is_preferred_over_an_ogg_of_the_same_name()
+    public void AWavIsPreferredOverAnOggOfTheSameName()
     {
         world.Write("sounds/music.ogg", File.ReadAllBytes(Fixture("tone.ogg")));
         world.Write("sounds/music.wav", WavFile.Pcm(1000, 1, 16, 1000));
@@ -36,7 +36,7 @@ public sealed class OggDecoderTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_declares_billions_of_samples_gets_no_buffer_of_that_size()
+    public void AFileThatDeclaresBillionsOfSamplesGetsNoBufferOfThatSize()
     {
         // The last page's granule position is where the decoder reads the stream's length from.
         byte[] file = OggPages.WithLastGranule(File.ReadAllBytes(Fixture("tone.ogg")), 1L << 30);

@@ -20,7 +20,7 @@ public sealed class SoundSourceTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_one_shot_source_plays_its_clip_and_is_removed_by_a_delayed_destroy_when_it_ends()
+    public void AOneShotSourcePlaysItsClipAndIsRemovedByADelayedDestroyWhenItEnds()
     {
         RecordingAudioDevice device = new();
         world.World.Audio.Device = device;
@@ -45,7 +45,7 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_device_a_sound_plays_silently_for_its_length_and_says_so_once()
+    public void WithoutADeviceASoundPlaysSilentlyForItsLengthAndSaysSoOnce()
     {
         using LogCapture log = new();
         SoundSource source = world.Add<SoundSource>("Horn");
@@ -62,7 +62,7 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_a_source_stops_its_sound_and_copies_play_on_their_own_voices()
+    public void DestroyingASourceStopsItsSoundAndCopiesPlayOnTheirOwnVoices()
     {
         RecordingAudioDevice device = new();
         world.World.Audio.Device = device;
@@ -82,7 +82,7 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
-    public void Playing_again_starts_over_and_stop_ends_the_voice()
+    public void PlayingAgainStartsOverAndStopEndsTheVoice()
     {
         RecordingAudioDevice device = new();
         world.World.Audio.Device = device;
@@ -99,7 +99,7 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_device_that_cannot_sound_is_replaced_by_the_silent_simulation()
+    public void ADeviceThatCannotSoundIsReplacedByTheSilentSimulation()
     {
         world.World.Audio.Device = new MutedDevice();
         SoundSource source = world.Add<SoundSource>("Horn");

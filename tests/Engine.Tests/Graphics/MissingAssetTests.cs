@@ -23,7 +23,7 @@ public sealed class MissingAssetTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_missing_asset_is_one_error_line_naming_it_and_no_crash(string kind, string path)
+    public void AMissingAssetIsOneErrorLineNamingItAndNoCrash(string kind, string path)
     {
         using LogCapture log = new();
 

@@ -14,7 +14,7 @@ public sealed class ParticleEffectTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_burst_starts_at_the_objects_position_and_plays_until_its_last_particle_is_gone()
+    public void ABurstStartsAtTheObjectsPositionAndPlaysUntilItsLastParticleIsGone()
     {
         ParticleEffect effect = Burst(world.Add<ParticleEffect>("tap", new Vector3(1f, 2f, 0f)));
 
@@ -34,7 +34,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void Particles_fly_out_fall_and_change_size_and_colour_over_their_life()
+    public void ParticlesFlyOutFallAndChangeSizeAndColourOverTheirLife()
     {
         ParticleEffect effect = Burst(world.Add<ParticleEffect>("coins"));
         effect.Gravity = 40f;
@@ -53,7 +53,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_stream_emits_its_rate_while_its_duration_lasts()
+    public void AStreamEmitsItsRateWhileItsDurationLasts()
     {
         ParticleEffect effect = Burst(world.Add<ParticleEffect>("stream"));
         effect.BurstCount = 0;
@@ -68,7 +68,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_the_object_stops_and_clears_it()
+    public void DeactivatingTheObjectStopsAndClearsIt()
     {
         ParticleEffect effect = Burst(world.Add<ParticleEffect>("tap"));
         effect.Play();
@@ -85,7 +85,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_pooled_copy_played_again_elsewhere_looks_fresh()
+    public void APooledCopyPlayedAgainElsewhereLooksFresh()
     {
         SceneObject template = new("TapParticle");
         Burst(template.Attach<ParticleEffect>());
@@ -114,7 +114,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_of_a_playing_effect_starts_empty_and_keeps_its_own_particles()
+    public void ACopyOfAPlayingEffectStartsEmptyAndKeepsItsOwnParticles()
     {
         ParticleEffect left = Burst(world.Add<ParticleEffect>("CoinParticle", new Vector3(-1f, 0f, 0f)));
         left.Play();
@@ -132,7 +132,7 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_particle_is_a_tinted_quad_of_that_sprite()
+    public void ASpriteParticleIsATintedQuadOfThatSprite()
     {
         Texture star = Texture.Solid("star", 20, 10, Color.White);
         ParticleEffect effect = Burst(world.Add<ParticleEffect>("stars"));

@@ -16,7 +16,7 @@ public sealed class SpriteLoadingTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_picture_alone_is_a_centred_sprite_at_the_default_scale()
+    public void APictureAloneIsACentredSpriteAtTheDefaultScale()
     {
         Sprite sprite = world.Assets.Load<Sprite>("era/forest")!;
 
@@ -27,7 +27,7 @@ public sealed class SpriteLoadingTests : IDisposable
     }
 
     [Fact]
-    public void The_sprite_file_sets_pixels_per_unit_and_pivot()
+    public void TheSpriteFileSetsPixelsPerUnitAndPivot()
     {
         world.Write("sprites/era/forest.sprite.json", """{ "pixelsPerUnit": 64, "pivot": [0.5, 0.0] }""");
 
@@ -43,7 +43,7 @@ public sealed class SpriteLoadingTests : IDisposable
     [InlineData("{ \"pixelsPerUnit\": 0 }")]
     [InlineData("{ \"pivot\": \"middle\" }")]
     [InlineData("null")]
-    public void A_broken_sprite_file_is_one_error_naming_it(string json)
+    public void ABrokenSpriteFileIsOneErrorNamingIt(string json)
     {
         world.Write("sprites/era/forest.sprite.json", json);
         using LogCapture log = new();
@@ -56,7 +56,7 @@ public sealed class SpriteLoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_sheet_cuts_frames_row_by_row_from_the_top()
+    public void ASheetCutsFramesRowByRowFromTheTop()
     {
         Texture texture = Texture.Solid("sheet", 96 * 4, 96 * 2, Color.White);
         SpriteSheet sheet = new(texture, 96, 96, 64f, new Vector2(0.5f, 0f));

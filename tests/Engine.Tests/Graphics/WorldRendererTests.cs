@@ -17,7 +17,7 @@ public sealed class WorldRendererTests : IDisposable
     [InlineData(0f, 0f, 0f, 1f, 1f, 1f, 540f, 960f, 192f, 96f)]
     [InlineData(1f, 2f, 0.5f, 0.5f, 1f, 1f, 636f, 528f, 192f, 96f)]
     [InlineData(0f, 0f, 0.5f, 0.5f, 2f, 0.5f, 348f, 936f, 384f, 48f)]
-    public void Sprite_is_placed_by_its_pivot_relative_to_the_camera(
+    public void SpriteIsPlacedByItsPivotRelativeToTheCamera(
         float x, float y, float pivotX, float pivotY, float scaleX, float scaleY, float left, float top, float width, float height)
     {
         // The camera is off the origin: what counts is the offset from it.
@@ -35,7 +35,7 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [Fact]
-    public void Sprite_size_follows_its_own_pixels_per_unit()
+    public void SpriteSizeFollowsItsOwnPixelsPerUnit()
     {
         SpriteRenderer renderer = world.Add<SpriteRenderer>("box");
         renderer.Sprite = Sprite.FromTexture(texture, pixelsPerUnit: 50f);
@@ -49,7 +49,7 @@ public sealed class WorldRendererTests : IDisposable
     [InlineData(-1f, false, true)]
     [InlineData(1f, true, true)]
     [InlineData(-1f, true, false)]
-    public void Mirroring_flips_the_picture_about_its_pivot(float scaleX, bool flipX, bool mirrored)
+    public void MirroringFlipsThePictureAboutItsPivot(float scaleX, bool flipX, bool mirrored)
     {
         SpriteRenderer renderer = world.Add<SpriteRenderer>("hero");
         renderer.Sprite = new Sprite("box", texture, new Rect(0, 0, 100, 50), new Vector2(0.25f, 0.5f));
@@ -67,7 +67,7 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [Fact]
-    public void Counter_clockwise_world_rotation_is_anticlockwise_on_screen()
+    public void CounterClockwiseWorldRotationIsAnticlockwiseOnScreen()
     {
         SpriteRenderer renderer = world.Add<SpriteRenderer>("slash");
         renderer.Sprite = Sprite.FromTexture(texture);
@@ -79,7 +79,7 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [Fact]
-    public void Sprites_draw_by_sorting_order_then_grouped_by_texture_then_in_creation_order()
+    public void SpritesDrawBySortingOrderThenGroupedByTextureThenInCreationOrder()
     {
         Texture other = Texture.Solid("other", 10, 10, Color.White);
         (int Order, Texture Texture)[] made = [(1, texture), (0, other), (0, texture), (0, other), (-1, texture)];
@@ -99,7 +99,7 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [Fact]
-    public void Hidden_sprites_are_not_drawn()
+    public void HiddenSpritesAreNotDrawn()
     {
         SceneObject parent = world.World.CreateObject("parent");
         SpriteRenderer underInactive = world.World.CreateObject("child", parent.Transform).Attach<SpriteRenderer>();
@@ -122,7 +122,7 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_of_the_world_is_drawn_without_a_camera()
+    public void NothingOfTheWorldIsDrawnWithoutACamera()
     {
         world.Add<SpriteRenderer>("box").Sprite = Sprite.FromTexture(texture);
         world.Camera.SceneObject.IsActive = false;
@@ -133,7 +133,7 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [Fact]
-    public void Sprites_draw_first_then_texts_then_particles()
+    public void SpritesDrawFirstThenTextsThenParticles()
     {
         ParticleEffect effect = world.Add<ParticleEffect>("sparks");
         WorldText text = world.Add<WorldText>("damage");
@@ -154,7 +154,7 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [Fact]
-    public void World_text_stands_on_a_dark_rim_that_fades_with_it()
+    public void WorldTextStandsOnADarkRimThatFadesWithIt()
     {
         WorldText text = world.Add<WorldText>("damage");
         text.Font = RepoFont.Instance;
@@ -177,7 +177,7 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [Fact]
-    public void World_text_is_centred_on_its_object_line_by_line_at_its_scaled_size()
+    public void WorldTextIsCentredOnItsObjectLineByLineAtItsScaledSize()
     {
         WorldText text = world.Add<WorldText>("crit", new Vector3(1f, 0f, 0f));
         text.Font = RepoFont.Instance;

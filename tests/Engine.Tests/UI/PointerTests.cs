@@ -221,7 +221,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void A_root_in_a_higher_layer_is_drawn_over_and_hit_before_roots_attached_after_it()
+    public void ARootInAHigherLayerIsDrawnOverAndHitBeforeRootsAttachedAfterIt()
     {
         using UiHarness ui = new();
         Element top = ui.Write("<Layout><Element name=\"Cover\" style=\"position: absolute; left: 0; top: 0; width: 100%; height: 100%\"/></Layout>", name: "Cover")!.Instantiate();

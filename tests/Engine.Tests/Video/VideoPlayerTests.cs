@@ -23,7 +23,7 @@ public sealed class VideoPlayerTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void The_end_event_is_raised_once_at_the_end_and_playing_stops()
+    public void TheEndEventIsRaisedOnceAtTheEndAndPlayingStops()
     {
         // 4 frames at 8 fps: half a second, four engine frames after the one that started it.
         VideoPlayer player = Player(new VideoClip("intro1", 8f, 4));
@@ -42,7 +42,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Stop_halts_and_rewinds_without_the_end_event_and_play_starts_over()
+    public void StopHaltsAndRewindsWithoutTheEndEventAndPlayStartsOver()
     {
         VideoPlayer player = Player(new VideoClip("intro1", 8f, 4));
         player.Play();
@@ -61,7 +61,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_clip_reports_each_loop_point_and_plays_on()
+    public void ALoopingClipReportsEachLoopPointAndPlaysOn()
     {
         VideoPlayer player = Player(new VideoClip("loop", 8f, 2));
         player.IsLooping = true;
@@ -74,7 +74,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_loads_from_its_description_and_shows_its_frames_fitted_to_the_screen()
+    public void AClipLoadsFromItsDescriptionAndShowsItsFramesFittedToTheScreen()
     {
         world.Write("clips/intro1/clip.json", """{ "fps": 8, "frames": 2 }""");
         world.Write("clips/intro1/frame_000.png", PngFile.Solid(90, 40, 0xFF0000FF));
@@ -98,7 +98,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Frames_are_read_in_the_frame_step_and_drawing_only_shows_them()
+    public void FramesAreReadInTheFrameStepAndDrawingOnlyShowsThem()
     {
         world.Write("clips/intro1/clip.json", """{ "fps": 8, "frames": 2 }""");
         world.Write("clips/intro1/frame_000.png", PngFile.Solid(90, 40, 0xFF0000FF));
@@ -115,7 +115,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Frames_are_decoded_on_the_workers_ahead_of_the_frames_that_show_them()
+    public void FramesAreDecodedOnTheWorkersAheadOfTheFramesThatShowThem()
     {
         uint[] colours = [0xFF0000FF, 0x00FF00FF, 0x0000FFFF];
         world.Write("clips/intro1/clip.json", """{ "fps": 8, "frames": 3 }""");
@@ -147,7 +147,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_hidden_player_draws_nothing_and_waits()
+    public void AHiddenPlayerDrawsNothingAndWaits()
     {
         VideoPlayer player = Player(new VideoClip("intro2", 8f, 4));
         player.Play();
@@ -163,7 +163,7 @@ public sealed class VideoPlayerTests : IDisposable
     [InlineData("{ \"fps\": 0, \"frames\": 10 }")]
     [InlineData("{ \"fps\": 12, \"frames\": 0 }")]
     [InlineData("{ \"fps\": 12 ")]
-    public void A_broken_clip_description_is_one_error_naming_it(string json)
+    public void ABrokenClipDescriptionIsOneErrorNamingIt(string json)
     {
         world.Write("clips/intro1/clip.json", json);
         using LogCapture log = new();
@@ -173,7 +173,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_frame_is_reported_once_and_playback_goes_on()
+    public void AMissingFrameIsReportedOnceAndPlaybackGoesOn()
     {
         world.Write("clips/intro1/clip.json", """{ "fps": 8, "frames": 3 }""");
         world.Write("clips/intro1/frame_000.png", PngFile.Solid(4, 4, 0xFFFFFFFF));
