@@ -15,9 +15,6 @@ public sealed class Camera : Component
     /// <summary>The colour the screen is cleared with behind the world.</summary>
     public Color Background { get; set; } = Color.Black;
 
-    /// <summary>The view's width over its height, from the world's screen.</summary>
-    public float Aspect => World.ScreenHeight <= 0f ? 1f : World.ScreenWidth / World.ScreenHeight;
-
     /// <summary>Converts a screen point (pixels, with z the distance in front of the camera) to the world.</summary>
     public Vector3 ScreenToWorld(Vector3 screen)
     {
