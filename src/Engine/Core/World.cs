@@ -248,7 +248,7 @@ public sealed class World
         IsStepping = true;
         try
         {
-            // A full-screen ad holds the game: its time (the boss countdown, hero fire) and its keys wait.
+            // A full-screen ad holds the game: its time (timed routines, physics, animation) and its keys wait.
             bool adShowing = ads.IsShowingFullScreen;
             float gameDelta = adShowing ? 0f : deltaTime;
             Time.Advance(gameDelta);
