@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Assets;
 using Engine.Core;
 using Engine.Input;
 
@@ -11,13 +10,11 @@ internal sealed class HeroTestWorld : IDisposable
 {
     public const float Frame = 0.1f;
 
-    private readonly string content;
+    private readonly TempContent content = new();
 
     public HeroTestWorld()
     {
-        content = Path.Combine(Path.GetTempPath(), "alamat-hero-tests-content-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(content);
-        World = new World(new AssetStore(content), Input);
+        World = new World(content.Store, Input);
         World.SetScreenSize(1080, 1920);
     }
 
@@ -51,6 +48,6 @@ internal sealed class HeroTestWorld : IDisposable
 
         World.Step(0f);
         Data.Dispose();
-        Directory.Delete(content, recursive: true);
+        content.Dispose();
     }
 }
