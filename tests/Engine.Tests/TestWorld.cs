@@ -4,8 +4,8 @@ using Engine.Input;
 
 namespace Engine.Tests;
 
-/// <summary>A headless world over an empty content folder, stepped at a fixed frame time.</summary>
-internal sealed class TestWorld
+/// <summary>A headless world over an empty content folder of its own, removed on disposal, stepped at a fixed frame time.</summary>
+internal sealed class TestWorld : IDisposable
 {
     public const float Frame = 0.1f;
 
@@ -30,6 +30,18 @@ internal sealed class TestWorld
         for (int i = 0; i < frames; i++)
         {
             World.Step(frameTime);
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Content, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
         }
     }
 }

@@ -6,7 +6,7 @@ using Engine.Input;
 namespace Engine.Tests.Ads;
 
 /// <summary>The ads service's bookkeeping, through the scripted service in a stepped world.</summary>
-public sealed class AdsServiceTests
+public sealed class AdsServiceTests : IDisposable
 {
     private readonly TestWorld t = new();
     private readonly ScriptedAdsService ads = new();
@@ -17,6 +17,8 @@ public sealed class AdsServiceTests
         t.World.Ads = ads;
         journal = new AdsJournal(() => t.World.Time.FrameCount);
     }
+
+    public void Dispose() => t.Dispose();
 
     [Fact]
     public void Answers_come_in_the_next_frame_and_a_start_asked_twice_while_pending_completes_once()

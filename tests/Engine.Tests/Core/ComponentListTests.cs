@@ -8,7 +8,7 @@ public sealed class ComponentListTests
     [Fact]
     public void AListTakesItsKindOnlyAndAComponentMadeDuringAPassWaitsForTheNext()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         ComponentList<Recorder> list = new();
         SceneObject host = t.World.CreateObject("host");
         list.Register(host.Attach<Recorder>());
@@ -28,7 +28,7 @@ public sealed class ComponentListTests
     [Fact]
     public void SweepDropsRemovedComponentsAfterHandingThemOver()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         ComponentList<Recorder> list = new();
         Recorder kept = t.World.CreateObject("kept").Attach<Recorder>();
         Recorder gone = t.World.CreateObject("gone").Attach<Recorder>();

@@ -9,7 +9,7 @@ public sealed class FrameOrderTests
     [Fact]
     public void OneFramePassesInputHooksPhysicsRoutinesEndOfFrameThenRemoval()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         SceneObject a = t.World.CreateObject("a");
         a.Attach(new BoxCollider());
@@ -41,7 +41,7 @@ public sealed class FrameOrderTests
     [Fact]
     public void TriggerBeginsOnceWhileTouchingAndNotForDisabledColliders()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         SceneObject a = t.World.CreateObject("a");
         a.Attach(new CircleCollider { Radius = 0.5f });
@@ -69,7 +69,7 @@ public sealed class FrameOrderTests
     [Fact]
     public void RigidBodyMovesByItsVelocityEachPhysicsStep()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject o = t.World.CreateObject("slash");
         o.Attach(new RigidBody { LinearVelocity = new Vector2(10, -5) });
 

@@ -10,7 +10,7 @@ public sealed class LifecycleTests
     [Fact]
     public void SceneBuildRunsEveryCreationHookBeforeAnyFirstFrameAndOrdersByExecutionOrder()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         t.World.Scenes.SetBuildList([new SceneDefinition("s", w =>
         {
@@ -30,7 +30,7 @@ public sealed class LifecycleTests
     [Fact]
     public void CreationHookSeesFieldsSetBeforeTheSceneFinishedBuilding()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         t.World.Scenes.SetBuildList([new SceneDefinition("s", w =>
         {
@@ -47,7 +47,7 @@ public sealed class LifecycleTests
     [Fact]
     public void ACopyMadeWhileTheSceneIsBuiltIsCreatedWithTheSceneInBuildOrder()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         SceneObject template = new("enemy");
         template.Attach(new Recorder { Journal = journal, Label = "copy" });
@@ -67,7 +67,7 @@ public sealed class LifecycleTests
     [Fact]
     public void ObjectInstantiatedDuringAnUpdateStartsNextFrameBeforeItsFirstUpdate()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         SceneObject template = new("spawned");
         template.Attach(new Recorder { Journal = journal, Label = "child" });
@@ -91,7 +91,7 @@ public sealed class LifecycleTests
     [Fact]
     public void ObjectsCreatedByFirstFrameHooksStartInTheSameFrameAfterTheCurrentRound()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         SceneObject template = new("hero");
         template.Attach(new Recorder { Journal = journal, Label = "hero" });
@@ -108,7 +108,7 @@ public sealed class LifecycleTests
     [Fact]
     public void DisabledComponentAndInactiveObjectGetNoEveryFrameHook()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         Recorder disabled = t.World.CreateObject("d").Attach(new Recorder { Journal = journal, Label = "d" });
         SceneObject inactive = t.World.CreateObject("i");
@@ -126,7 +126,7 @@ public sealed class LifecycleTests
     [Fact]
     public void CreationOfAnInactiveCopyWaitsUntilItIsFirstActive()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         SceneObject template = new("pooled");
         template.Attach(new Recorder { Journal = journal, Label = "p" });
@@ -145,7 +145,7 @@ public sealed class LifecycleTests
     [Fact]
     public void CopyIsNamedAfterTheTemplateAndReferencesInsideTheTemplatePointAtTheCopy()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject template = new("Enemy") { Tag = "Enemy" };
         SceneObject child = new("Face");
         child.Transform.SetParent(template.Transform);
@@ -169,7 +169,7 @@ public sealed class LifecycleTests
     [Fact]
     public void DestroyTakesEffectAtTheEndOfTheFrameAndTheReferenceThenCountsAsNotSet()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         SceneObject target = t.World.CreateObject("target");
         Recorder recorder = target.Attach(new Recorder { Journal = journal, Label = "t" });
@@ -194,7 +194,7 @@ public sealed class LifecycleTests
     [Fact]
     public void DelayedDestroyFallsDueByTheClock()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject target = t.World.CreateObject("target");
         t.World.Destroy(target, 0.35f);
 
@@ -207,7 +207,7 @@ public sealed class LifecycleTests
     [Fact]
     public void FindIncludesDerivedTypesInCreationOrderAndSkipsInactiveUnlessAsked()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         Recorder a = t.World.CreateObject("a").Attach<LateRecorder>();
         SceneObject hidden = t.World.CreateObject("b");
         Recorder b = hidden.Attach<Recorder>();
@@ -223,7 +223,7 @@ public sealed class LifecycleTests
     [Fact]
     public void ExceptionInAHookIsLoggedWithItsStackAndTheFrameGoesOn()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         using LogCapture log = new();
         List<string> journal = new();
         t.World.CreateObject("bad").Attach(new EarlyRecorder { Journal = journal, Label = "bad", OnFrameAction = _ => throw new InvalidOperationException("boom") });
@@ -242,7 +242,7 @@ public sealed class LifecycleTests
     [Fact]
     public void QuitRunsEveryLiveComponentsQuitHookWhileObjectsAreAlive()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         t.World.CreateObject("a").Attach(new Recorder { Journal = journal, Label = "a" });
         SceneObject b = t.World.CreateObject("b");

@@ -8,7 +8,7 @@ public sealed class RoutineTests
     [Fact]
     public void FirstStepRunsAtOnceAndASecondsWaitResumesOnTheFirstFrameAtOrPastItsTime()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         Host host = t.World.CreateObject("host").Attach<Host>();
         t.Step();
         List<long> frames = new();
@@ -34,7 +34,7 @@ public sealed class RoutineTests
     [InlineData(-1f)]
     public void ZeroOrNegativeSecondWaitStillWaitsOneFrame(float seconds)
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         Host host = t.World.CreateObject("host").Attach<Host>();
         int count = 0;
 
@@ -56,7 +56,7 @@ public sealed class RoutineTests
     [Fact]
     public void WaitsResumeAfterTheEveryFrameHooksAndEndOfFrameAfterEverything()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         Recorder host = t.World.CreateObject("host").Attach(new Recorder { Journal = journal, Label = "hook" });
         t.Step();
@@ -80,7 +80,7 @@ public sealed class RoutineTests
     [Fact]
     public void StopByHandleEndsOneRoutineAndStoppingAnEndedOneIsHarmless()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         Host host = t.World.CreateObject("host").Attach<Host>();
         int a = 0;
         int b = 0;
@@ -99,7 +99,7 @@ public sealed class RoutineTests
     [Fact]
     public void AHandleOfAnEndedRoutineStaysEndedWhenALaterRoutineRunsInItsPlace()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         Host host = t.World.CreateObject("host").Attach<Host>();
         Routine ended = host.StartRoutine(Count(() => { }));
         ended.Stop();
@@ -118,7 +118,7 @@ public sealed class RoutineTests
     [Fact]
     public void StopAllTouchesOnlyThatComponentsRoutines()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject o = t.World.CreateObject("host");
         Host mine = o.Attach<Host>();
         Host other = o.Attach<Host>();
@@ -137,7 +137,7 @@ public sealed class RoutineTests
     [Fact]
     public void RoutinesRunUntilTheirObjectIsRemovedAtTheEndOfTheFrame()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject o = t.World.CreateObject("host");
         Host host = o.Attach<Host>();
         int count = 0;
@@ -154,7 +154,7 @@ public sealed class RoutineTests
     [Fact]
     public void RoutineStoppedFromInsideItsOwnStepRunsToItsNextWaitThenNeverResumes()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         Host host = t.World.CreateObject("host").Attach<Host>();
         List<string> journal = new();
         Routine? self = null;
@@ -178,7 +178,7 @@ public sealed class RoutineTests
     [Fact]
     public void ExceptionInAStepIsLoggedAndEndsThatRoutine()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         using LogCapture log = new();
         Host host = t.World.CreateObject("host").Attach<Host>();
         Routine routine = host.StartRoutine(Throws());
@@ -201,7 +201,7 @@ public sealed class RoutineTests
     [InlineData("finished")]
     public void ARoutineThatEndsIsDisposedOnce(string ending)
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         using LogCapture log = new();
         Host host = t.World.CreateObject("host").Attach<Host>();
         TrackedSteps steps = new(failOnStep: ending == "threw" ? 2 : 0, lastStep: ending == "finished" ? 2 : int.MaxValue);
@@ -225,7 +225,7 @@ public sealed class RoutineTests
     [Fact]
     public void AFailingDisposeIsLoggedAndTheOtherRoutinesGoOn()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         using LogCapture log = new();
         Host host = t.World.CreateObject("host").Attach<Host>();
         host.StartRoutine(new TrackedSteps(failOnStep: 0, lastStep: int.MaxValue, failToDispose: true)).Stop();

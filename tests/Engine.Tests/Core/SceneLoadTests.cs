@@ -15,7 +15,7 @@ public sealed class SceneLoadTests
     public void BackgroundLoadPreparesOverSeveralFramesHoldsAtNinetyPercentThenActivates()
     {
         SteppedWorkers workers = new();
-        TestWorld t = new(workers);
+        using TestWorld t = new(workers);
         int prepared = 0;
         Action<AssetStore> step = _ => prepared++;
         t.World.Scenes.SetBuildList([
@@ -57,7 +57,7 @@ public sealed class SceneLoadTests
     public void ABackgroundLoadDecodesTheScenesPicturesBeforeItsBuildNeedsThem()
     {
         SteppedWorkers workers = new();
-        TestWorld t = new(workers);
+        using TestWorld t = new(workers);
         List<Texture?> built = OpenWithPictureScene(t);
         using LogCapture log = new();
 
@@ -88,7 +88,7 @@ public sealed class SceneLoadTests
     [InlineData(true)]
     public void ALoadAtOnceOrAtTheFramesEndDecodesThePicturesItselfWhenNoWorkerIsFree(bool atOnce)
     {
-        TestWorld t = new(new SteppedWorkers());
+        using TestWorld t = new(new SteppedWorkers());
         List<Texture?> built = OpenWithPictureScene(t);
 
         if (atOnce)
@@ -108,7 +108,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void APreparationStepThatFailsIsLoggedAndTheLoadGoesOn()
     {
-        TestWorld t = new(new SteppedWorkers());
+        using TestWorld t = new(new SteppedWorkers());
         t.World.Scenes.SetBuildList([
             new SceneDefinition("empty", _ => { }),
             new SceneDefinition("game", w => w.CreateObject("battle"), [_ => throw new InvalidDataException("sheet torn")]),
@@ -128,7 +128,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void RepeatedRequestsForTheSameSceneCollapseIntoOneLoad()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         int builds = 0;
         t.World.Scenes.SetBuildList([new SceneDefinition("a", _ => { }), new SceneDefinition("b", w => { builds++; w.CreateObject("b"); })]);
         t.World.Scenes.LoadNow("a");
@@ -144,7 +144,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void LoadDestroysTheOldSceneButKeepsObjectsMarkedToSurvive()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         SceneObject? kept = null;
         SceneObject? dropped = null;
@@ -175,7 +175,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void LoadNowFromAnEveryFrameHookWaitsForTheEndOfTheFrame()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<string> journal = new();
         t.World.Scenes.SetBuildList([
             new SceneDefinition("first", w =>
@@ -203,7 +203,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void UnknownSceneIsAnErrorLineNotACrash()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         using Engine.Diagnostics.LogCapture log = new();
 
         Assert.Null(t.World.Scenes.Load("nowhere"));

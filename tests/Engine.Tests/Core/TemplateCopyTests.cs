@@ -9,7 +9,7 @@ public sealed class TemplateCopyTests
     [Fact]
     public void ACopyOwnsItsListsArraysAndDictionariesWhoseEntriesInsideTheTemplatePointAtTheCopy()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject template = new("Chest");
         SceneObject lid = new("Lid");
         lid.Transform.SetParent(template.Transform);
@@ -54,7 +54,7 @@ public sealed class TemplateCopyTests
     [Fact]
     public void AnEmptyOrMissingContainerStaysSoInTheCopy()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject template = new("Empty");
         Holder holder = template.Attach<Holder>();
         holder.Parts = null!;

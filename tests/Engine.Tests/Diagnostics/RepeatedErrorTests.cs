@@ -12,7 +12,7 @@ public sealed class RepeatedErrorTests
     public void AHookFailingEveryFrameForTenSecondsLogsOneStackAndCountsTheRest()
     {
         using LogCapture log = new();
-        TestWorld t = new();
+        using TestWorld t = new();
         t.World.CreateObject("broken").Attach<FailsEveryFrame>();
 
         t.Step(600, Frame);
@@ -32,7 +32,7 @@ public sealed class RepeatedErrorTests
     public void AnErrorThatStopsAndComesBackIsLoggedInFullAgainAndOtherErrorsAreNotHeldBack()
     {
         using LogCapture log = new();
-        TestWorld t = new();
+        using TestWorld t = new();
         FailsEveryFrame broken = t.World.CreateObject("broken").Attach<FailsEveryFrame>();
         t.World.CreateObject("other").Attach<FailsOnce>();
 

@@ -26,7 +26,7 @@ public sealed class ContactTests
     [MemberData(nameof(Cases))]
     public void ShapesTouchUpToTheirEdges(string first, string second, float x, float scale, bool touch)
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject a = t.World.CreateObject("a");
         Add(a, first);
         a.Attach(new ContactLog());
@@ -43,7 +43,7 @@ public sealed class ContactTests
     [Fact]
     public void AColliderSwitchedOffByATriggerHandlerTouchesNothingMoreInThatStep()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         SceneObject a = t.World.CreateObject("a");
         a.Attach(new BoxCollider());
         ContactLog log = a.Attach(new ContactLog());
@@ -61,7 +61,7 @@ public sealed class ContactTests
     [Fact]
     public void ACrowdReportsTheContactsThatBeganInTheOrderOfEveryPairTakenInTurn()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         Random random = new(3);
         List<string> journal = new();
         List<Collider> colliders = new();

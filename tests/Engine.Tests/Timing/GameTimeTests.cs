@@ -7,7 +7,7 @@ public sealed class GameTimeTests
     [Fact]
     public void HooksReadTheTimeWithTheirOwnFrameAlreadyCounted()
     {
-        TestWorld t = new();
+        using TestWorld t = new();
         List<(long Frame, float Delta, double Since)> readings = new();
         t.World.CreateObject("clock reader").Attach(new Recorder
         {
