@@ -6,7 +6,6 @@ using Engine.Diagnostics;
 using Engine.Graphics;
 using Engine.Scenes;
 using Engine.UI;
-using Engine.UI.Styles;
 
 /// <summary>The desktop's own ads service in the real game scene, with the real cards of content/ads.</summary>
 public sealed class LocalAdsTests

@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Engine.UI;
-using Engine.UI.Styles;
 
 namespace Engine.Ads.Local;
 

@@ -26,9 +26,6 @@ public sealed class LocalAdsService : AdsService
 
     public override bool IsSupported => true;
 
-    /// <summary>Seconds left on the full-screen card's countdown (0 once it has run, and with none shown).</summary>
-    public float SecondsLeft => shown is null ? 0f : MathF.Max(remaining, 0f);
-
     protected override void StartInitialization(IAdsInitializationListener listener)
     {
         Log.Info($"{LogTag} Started for game \"{GameId}\"{(TestMode ? " in test mode" : string.Empty)}.");
