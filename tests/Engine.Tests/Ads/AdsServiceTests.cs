@@ -21,7 +21,7 @@ public sealed class AdsServiceTests : IDisposable
     public void Dispose() => t.Dispose();
 
     [Fact]
-    public void Answers_come_in_the_next_frame_and_a_start_asked_twice_while_pending_completes_once()
+    public void AnswersComeInTheNextFrameAndAStartAskedTwiceWhilePendingCompletesOnce()
     {
         t.Step();
         ads.AnswerAtOnce = false;
@@ -43,7 +43,7 @@ public sealed class AdsServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_start_is_answered_once_and_a_later_request_starts_again()
+    public void AFailedStartIsAnsweredOnceAndALaterRequestStartsAgain()
     {
         ads.StartFailure = AdsInitializationError.ServiceUnavailable;
         ads.Initialize("game-1", testMode: false, journal);
@@ -56,7 +56,7 @@ public sealed class AdsServiceTests : IDisposable
     }
 
     [Fact]
-    public void An_unsupported_service_or_a_missing_game_id_fails_the_start_without_reaching_the_service()
+    public void AnUnsupportedServiceOrAMissingGameIdFailsTheStartWithoutReachingTheService()
     {
         ScriptedAdsService unsupported = new() { Supported = false };
         t.World.Ads = unsupported;
@@ -72,7 +72,7 @@ public sealed class AdsServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_shown_ad_uses_its_load_up_and_every_refused_show_is_answered_with_its_reason()
+    public void AShownAdUsesItsLoadUpAndEveryRefusedShowIsAnsweredWithItsReason()
     {
         ads.Load("Rewarded", journal);
         ads.Show("Rewarded", journal);
@@ -113,7 +113,7 @@ public sealed class AdsServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_banner_is_shown_only_once_loaded_and_its_position_is_taken_before_the_start()
+    public void ABannerIsShownOnlyOnceLoadedAndItsPositionIsTakenBeforeTheStart()
     {
         List<string> heard = new();
         ads.SetBannerPosition(BannerPosition.TopRight);
@@ -136,7 +136,7 @@ public sealed class AdsServiceTests : IDisposable
     }
 
     [Fact]
-    public void While_a_full_screen_ad_shows_game_time_and_keys_stand_still_and_both_go_on_after_it()
+    public void WhileAFullScreenAdShowsGameTimeAndKeysStandStillAndBothGoOnAfterIt()
     {
         Host host = t.World.CreateObject("host").Attach<Host>();
         List<long> resumed = new();

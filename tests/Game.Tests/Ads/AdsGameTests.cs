@@ -14,7 +14,7 @@ public sealed class AdsGameTests
     private const string Rewarded = GameConfiguration.Rewarded_Android;
 
     [Fact]
-    public void The_game_starts_the_service_once_loads_the_three_units_in_order_and_shows_the_banner_a_second_in()
+    public void TheGameStartsTheServiceOnceLoadsTheThreeUnitsInOrderAndShowsTheBannerASecondIn()
     {
         using LogCapture log = new();
         using GameHarness game = new();
@@ -44,7 +44,7 @@ public sealed class AdsGameTests
     }
 
     [Fact]
-    public void A_banner_asked_for_before_its_load_finished_is_shown_when_the_load_completes()
+    public void ABannerAskedForBeforeItsLoadFinishedIsShownWhenTheLoadCompletes()
     {
         using GameHarness game = new();
         game.Ads.AnswerAtOnce = false;
@@ -63,7 +63,7 @@ public sealed class AdsGameTests
     [InlineData(AdShowCompletion.Completed, true)]
     [InlineData(AdShowCompletion.Skipped, false)]
     [InlineData(AdShowCompletion.Unknown, false)]
-    public void Yes_shows_the_rewarded_ad_only_a_view_to_the_end_is_reported_and_the_unit_is_loaded_again(AdShowCompletion end, bool reported)
+    public void YesShowsTheRewardedAdOnlyAViewToTheEndIsReportedAndTheUnitIsLoadedAgain(AdShowCompletion end, bool reported)
     {
         using LogCapture log = new();
         using GameHarness game = new();
@@ -93,7 +93,7 @@ public sealed class AdsGameTests
     }
 
     [Fact]
-    public void Loads_and_shows_that_fail_are_logged_with_the_error_and_a_failed_rewarded_show_loads_again()
+    public void LoadsAndShowsThatFailAreLoggedWithTheErrorAndAFailedRewardedShowLoadsAgain()
     {
         using LogCapture log = new();
         using GameHarness game = new();
@@ -123,7 +123,7 @@ public sealed class AdsGameTests
     }
 
     [Fact]
-    public void A_completed_view_with_no_ui_root_is_skipped_with_a_warning_and_the_unit_still_loads_again()
+    public void ACompletedViewWithNoUiRootIsSkippedWithAWarningAndTheUnitStillLoadsAgain()
     {
         using LogCapture log = new();
         using AdsOnlyWorld ads = new();
@@ -140,7 +140,7 @@ public sealed class AdsGameTests
     }
 
     [Fact]
-    public void A_second_ads_manager_removes_itself_silently_and_the_first_is_kept_across_scene_loads()
+    public void ASecondAdsManagerRemovesItselfSilentlyAndTheFirstIsKeptAcrossSceneLoads()
     {
         using LogCapture log = new();
         using AdsOnlyWorld ads = new(managers: 2);
@@ -159,7 +159,7 @@ public sealed class AdsGameTests
     }
 
     [Fact]
-    public void Test_mode_starts_the_service_in_test_mode_with_the_same_game_id()
+    public void TestModeStartsTheServiceInTestModeWithTheSameGameId()
     {
         using AdsOnlyWorld ads = new(testMode: true);
         ads.Step(2);
@@ -168,7 +168,7 @@ public sealed class AdsGameTests
     }
 
     [Fact]
-    public void On_an_iphone_the_interstitial_uses_the_ios_id_until_its_first_frame()
+    public void OnAnIphoneTheInterstitialUsesTheIosIdUntilItsFirstFrame()
     {
         using LogCapture log = new();
         using AdsOnlyWorld ads = new(platform: DevicePlatform.IPhone);

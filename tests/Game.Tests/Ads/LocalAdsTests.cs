@@ -14,7 +14,7 @@ public sealed class LocalAdsTests
     private const string Completed = "[Rewarded] Ads service Rewarded Ad Completed! You received $$$";
 
     [Fact]
-    public void The_banner_stands_top_right_clear_of_the_hud_counters_the_level_strip_the_health_bar_and_the_buttons()
+    public void TheBannerStandsTopRightClearOfTheHudCountersTheLevelStripTheHealthBarAndTheButtons()
     {
         using GameHarness game = new(new LocalAdsService());
         game.StepSeconds(1.2f);
@@ -32,7 +32,7 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
-    public void A_rewarded_card_covers_the_screen_holds_the_game_and_completes_after_its_countdown_then_loads_again()
+    public void ARewardedCardCoversTheScreenHoldsTheGameAndCompletesAfterItsCountdownThenLoadsAgain()
     {
         using LogCapture log = new();
         using GameHarness game = new(new LocalAdsService());
@@ -61,7 +61,7 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
-    public void After_a_boss_defeat_yes_plays_the_rewarded_card_to_its_end_and_the_thrown_back_level_stays_as_it_is()
+    public void AfterABossDefeatYesPlaysTheRewardedCardToItsEndAndTheThrownBackLevelStaysAsItIs()
     {
         // A boss far beyond what the heroes of that level can fell in 30 seconds.
         using LogCapture log = new();
@@ -83,7 +83,7 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
-    public void A_rewarded_card_closed_before_its_countdown_is_skipped_and_reports_nothing()
+    public void ARewardedCardClosedBeforeItsCountdownIsSkippedAndReportsNothing()
     {
         using LogCapture log = new();
         using GameHarness game = new(new LocalAdsService());
@@ -99,7 +99,7 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
-    public void An_interstitial_can_be_closed_only_once_its_countdown_has_run()
+    public void AnInterstitialCanBeClosedOnlyOnceItsCountdownHasRun()
     {
         using GameHarness game = new(new LocalAdsService());
         game.StepSeconds(1.2f);
@@ -120,7 +120,7 @@ public sealed class LocalAdsTests
     [Theory]
     [InlineData("Nope", AdLoadError.NoAdAvailable, "No ad card \"ads/Nope.json\" for \"Nope\".")]
     [InlineData("../ui/Game", AdLoadError.NoAdAvailable, "No ad card \"ads/../ui/Game.json\" for \"../ui/Game\".")]
-    public void A_unit_without_a_card_of_its_own_fails_to_load_with_the_reason(string unit, AdLoadError error, string message)
+    public void AUnitWithoutACardOfItsOwnFailsToLoadWithTheReason(string unit, AdLoadError error, string message)
     {
         using LogCapture log = new();
         using GameHarness game = new(new LocalAdsService());
@@ -133,7 +133,7 @@ public sealed class LocalAdsTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void In_test_mode_the_card_says_it_is_a_test_ad(bool testMode)
+    public void InTestModeTheCardSaysItIsATestAd(bool testMode)
     {
         World world = new(GameHarness.Assets) { Ads = new LocalAdsService() };
         world.Scenes.SetBuildList([new SceneDefinition("Ads", w => AdsSceneContent.Build(w).initializeAds._testMode = testMode), new SceneDefinition("Closed", static _ => { })]);
@@ -155,7 +155,7 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
-    public void The_full_screen_card_stays_above_and_the_banner_under_a_hud_attached_after_them_when_the_game_scene_is_loaded_again()
+    public void TheFullScreenCardStaysAboveAndTheBannerUnderAHudAttachedAfterThemWhenTheGameSceneIsLoadedAgain()
     {
         using GameHarness game = new(new LocalAdsService());
         game.StepSeconds(1.2f);
@@ -169,7 +169,7 @@ public sealed class LocalAdsTests
     }
 
     [Fact]
-    public void The_banner_takes_clicks_over_the_battle_but_lies_under_the_dim_of_an_open_pop_up()
+    public void TheBannerTakesClicksOverTheBattleButLiesUnderTheDimOfAnOpenPopUp()
     {
         using GameHarness game = new(new LocalAdsService());
         game.StepSeconds(1.2f);

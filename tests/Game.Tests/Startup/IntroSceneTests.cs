@@ -14,7 +14,7 @@ public sealed class IntroSceneTests
     [InlineData(10f, 31)]
     // A countdown shorter than the first clip: it runs out on frame 5, during the first clip.
     [InlineData(0.45f, 5)]
-    public void The_next_scene_comes_when_the_second_clip_ends_or_the_countdown_runs_out_first(float changeTime, int expectedFrame)
+    public void TheNextSceneComesWhenTheSecondClipEndsOrTheCountdownRunsOutFirst(float changeTime, int expectedFrame)
     {
         using Intro intro = new(changeTime);
 
@@ -24,7 +24,7 @@ public sealed class IntroSceneTests
     }
 
     [Fact]
-    public void The_second_clip_and_the_overlay_show_only_from_the_end_of_the_first()
+    public void TheSecondClipAndTheOverlayShowOnlyFromTheEndOfTheFirst()
     {
         using Intro intro = new(10f);
         intro.Step(1);
@@ -41,7 +41,7 @@ public sealed class IntroSceneTests
     }
 
     [Fact]
-    public void Skip_stops_the_clip_and_loads_at_once_and_a_second_skip_or_the_countdown_asks_nothing_more()
+    public void SkipStopsTheClipAndLoadsAtOnceAndASecondSkipOrTheCountdownAsksNothingMore()
     {
         using Intro intro = new(0.5f, nextSceneName: "Missing");
         using LogCapture log = new();
@@ -57,7 +57,7 @@ public sealed class IntroSceneTests
     }
 
     [Fact]
-    public void The_countdown_and_the_clips_end_ask_for_the_next_scene_once_however_many_frames_pass()
+    public void TheCountdownAndTheClipsEndAskForTheNextSceneOnceHoweverManyFramesPass()
     {
         // A scene name not in the build list keeps the intro alive, so every later request would show as an error line.
         using Intro intro = new(0.2f, nextSceneName: "Missing");
@@ -71,7 +71,7 @@ public sealed class IntroSceneTests
     [Theory]
     [InlineData(true, false, "videoObject2")]
     [InlineData(false, true, "videoObject1")]
-    public void An_unset_clip_object_is_one_error_line_and_the_next_scene_loads_at_once(bool setFirst, bool setSecond, string missing)
+    public void AnUnsetClipObjectIsOneErrorLineAndTheNextSceneLoadsAtOnce(bool setFirst, bool setSecond, string missing)
     {
         using LogCapture log = new();
         using Intro intro = new(10f, setFirst: setFirst, setSecond: setSecond);

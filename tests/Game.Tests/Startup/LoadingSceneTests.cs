@@ -11,7 +11,7 @@ public sealed class LoadingSceneTests
     private const string Target = "Target";
 
     [Fact]
-    public void A_load_that_is_ready_at_once_still_fills_the_bar_over_a_second_then_holds_half_a_second()
+    public void ALoadThatIsReadyAtOnceStillFillsTheBarOverASecondThenHoldsHalfASecond()
     {
         using Loader loader = new(LoadingScene.Create());
         List<float> fills = new();
@@ -35,7 +35,7 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
-    public void Without_its_bar_the_loader_says_so_once_and_still_loads()
+    public void WithoutItsBarTheLoaderSaysSoOnceAndStillLoads()
     {
         using LogCapture log = new();
         using Loader loader = new(new SceneDefinition("Loading", world => world.CreateObject("Loader").Attach<LoadingManager>()));
@@ -50,7 +50,7 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
-    public void The_alternative_loader_shows_its_panel_and_the_progress_in_percent_and_on_the_slider()
+    public void TheAlternativeLoaderShowsItsPanelAndTheProgressInPercentAndOnTheSlider()
     {
         using CultureScope culture = new(CultureScope.Point);
         Slider slider = new();
@@ -82,7 +82,7 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
-    public void The_alternative_loader_names_each_unset_widget_once_and_still_loads()
+    public void TheAlternativeLoaderNamesEachUnsetWidgetOnceAndStillLoads()
     {
         using LogCapture log = new();
         LoadingScreen? screen = null;

@@ -6,7 +6,7 @@ using Engine.UI;
 public sealed class StartupFlowTests
 {
     [Fact]
-    public void Left_alone_the_intro_plays_through_to_the_loading_scene_and_the_battle_within_a_bounded_number_of_frames()
+    public void LeftAloneTheIntroPlaysThroughToTheLoadingSceneAndTheBattleWithinABoundedNumberOfFrames()
     {
         using GameHarness game = new(GameBuildList.Create(), IntroScene.Name);
         List<(string Scene, int Frame)> starts = new();
@@ -28,7 +28,7 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
-    public void Clicking_skip_goes_to_the_loading_scene_at_once_and_the_intros_ads_manager_serves_the_battle()
+    public void ClickingSkipGoesToTheLoadingSceneAtOnceAndTheIntrosAdsManagerServesTheBattle()
     {
         using GameHarness game = new(GameBuildList.Create(), IntroScene.Name);
         game.StepSeconds(0.5f);
