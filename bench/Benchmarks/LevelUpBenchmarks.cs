@@ -52,7 +52,10 @@ public class LevelUpBenchmarks
         times.EndRun();
     }
 
-    /// <summary>The frame columns, and a job of whole runs of frames (the smoke run brings its own).</summary>
+    /// <summary>
+    /// The frame columns, and a job of whole runs of frames (the smoke run brings its own). No collection is forced
+    /// between the runs, so that collections fall where the frames' own garbage brings them, as in play.
+    /// </summary>
     private sealed class Columns : ManualConfig
     {
         public Columns()
@@ -60,7 +63,7 @@ public class LevelUpBenchmarks
             AddColumn(FrameTimeColumn.All());
             if (!SmokeRun.IsOn)
             {
-                AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(1).WithIterationCount(MeasuredRuns).WithInvocationCount(1).WithUnrollFactor(1));
+                AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(1).WithIterationCount(MeasuredRuns).WithInvocationCount(1).WithUnrollFactor(1).WithGcForce(false));
             }
         }
     }
