@@ -12,8 +12,8 @@ namespace Desktop;
 
 /// <summary>
 /// Runs a build list of scenes in a window (or headless) until the window closes, the frame count is reached,
-/// the game asks to quit, Ctrl+C / SIGTERM arrives or a frame fails; then runs the quit hooks. The game and the engine demo
-/// both run through it.
+/// Ctrl+C / SIGTERM / SIGHUP arrives or a frame fails; then runs the quit hooks. The game, the engine demo and the UI
+/// sample all run through it.
 /// </summary>
 public sealed class DesktopHost
 {
