@@ -35,8 +35,7 @@ internal static class ComponentCopier
 
     private static SceneObject CopyObject(SceneObject source, Dictionary<object, object> map, List<Component> copied)
     {
-        // Lists sized to what the template holds, so that a copy carries no spare room.
-        SceneObject copy = new(source.Name, source.AttachedComponents.Count) { Tag = source.Tag };
+        SceneObject copy = new(source.Name) { Tag = source.Tag };
         if (!source.IsActive)
         {
             copy.IsActive = false;
@@ -48,18 +47,22 @@ internal static class ComponentCopier
         map[source] = copy;
         map[source.Transform] = copy.Transform;
 
-        foreach (Component component in source.AttachedComponents)
+        Component[] sourceComponents = source.AttachedComponents;
+        Component[] clones = sourceComponents.Length == 0 ? sourceComponents : new Component[sourceComponents.Length];
+        for (int i = 0; i < clones.Length; i++)
         {
-            Component clone = component.CopyShallow();
-            map[component] = clone;
-            copy.AdoptCopiedComponent(clone);
+            Component clone = sourceComponents[i].CopyShallow();
+            map[sourceComponents[i]] = clone;
+            clones[i] = clone;
             copied.Add(clone);
         }
 
-        copy.Transform.ReserveChildren(source.Transform.ChildCount);
-        foreach (Transform child in source.Transform.ChildList)
+        copy.AdoptCopiedComponents(clones);
+        Transform from = source.Transform;
+        copy.Transform.ReserveChildren(from.ChildCount);
+        for (int i = 0; i < from.ChildCount; i++)
         {
-            SceneObject childCopy = CopyObject(child.SceneObject, map, copied);
+            SceneObject childCopy = CopyObject(from.GetChild(i).SceneObject, map, copied);
             childCopy.Transform.SetParent(copy.Transform, keepWorldPosition: false);
         }
 

@@ -11,21 +11,15 @@ public sealed class SceneObject
     /// <summary>The tag of an object nobody tagged.</summary>
     public const string DefaultTag = "";
 
-    private readonly List<Component> components;
+    // Exactly as long as the object has components (attaching replaces it), so that a copy carries no list and no spare room.
+    private Component[] components = [];
     private bool isActive = true;
 
     /// <summary>An object template of that name, belonging to no world, with an empty transform and no components.</summary>
     public SceneObject(string name)
-        : this(name, componentCapacity: 0)
-    {
-    }
-
-    /// <summary>An empty object with room for <paramref name="componentCapacity"/> components: a copy knows how many it takes.</summary>
-    internal SceneObject(string name, int componentCapacity)
     {
         Name = name;
         Transform = new Transform(this);
-        components = new List<Component>(componentCapacity);
     }
 
     /// <summary>The object's name, as finds and logs show it.</summary>
@@ -43,8 +37,8 @@ public sealed class SceneObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>The components as the list itself, so that the engine's walks over them allocate no enumerator.</summary>
-    internal List<Component> AttachedComponents => components;
+    /// <summary>The components as the array itself, so that the engine's walks over them allocate no enumerator.</summary>
+    internal Component[] AttachedComponents => components;
 
     /// <summary>The object's own active flag; creation hooks waiting on an inactive object run once it is set.</summary>
     public bool IsActive
@@ -88,9 +82,6 @@ public sealed class SceneObject
     /// <summary>Survives scene loads (a root object with its children).</summary>
     public bool KeptAcrossLoads { get; internal set; }
 
-    /// <summary>Order of creation in its world, for stable find results.</summary>
-    internal long Sequence { get; set; }
-
     /// <summary>Adds a component. On a live object outside scene building its creation hook runs at once.</summary>
     public T Attach<T>()
         where T : Component, new()
@@ -133,11 +124,15 @@ public sealed class SceneObject
     /// <summary>The object's name.</summary>
     public override string ToString() => Name;
 
-    /// <summary>Takes a copied component without telling any world; the copier registers the whole copy at once.</summary>
-    internal void AdoptCopiedComponent(Component component)
+    /// <summary>Takes the copied components without telling any world; the copier registers the whole copy at once.</summary>
+    internal void AdoptCopiedComponents(Component[] copies)
     {
-        component.SceneObject = this;
-        components.Add(component);
+        foreach (Component component in copies)
+        {
+            component.SceneObject = this;
+        }
+
+        components = copies;
     }
 
     private void AttachComponent(Component component)
@@ -148,7 +143,10 @@ public sealed class SceneObject
         }
 
         component.SceneObject = this;
-        components.Add(component);
+        Component[] grown = new Component[components.Length + 1];
+        components.CopyTo(grown, 0);
+        grown[^1] = component;
+        components = grown;
         World?.ComponentAdded(component);
     }
 }

@@ -8,10 +8,10 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    // Shared by every transform without children (most of them), until one is attached.
-    private static readonly List<Transform> NoChildren = new();
-
-    private List<Transform> children = NoChildren;
+    // An array and a count rather than a list: the count fits in the transform's padding, so a parent's children cost
+    // only their array (a copy's exact size). Transforms without children (most of them) share the empty one.
+    private Transform[] children = [];
+    private int childCount;
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
 
@@ -27,10 +27,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>How many children it has.</summary>
-    public int ChildCount => children.Count;
-
-    /// <summary>The children as the list itself, so that the engine's walks over them allocate no enumerator.</summary>
-    internal List<Transform> ChildList => children;
+    public int ChildCount => childCount;
 
     /// <summary>Position relative to the parent (the world for a root object).</summary>
     public Vector3 LocalPosition
@@ -77,7 +74,8 @@ public sealed class Transform
     }
 
     /// <summary>The child at <paramref name="index"/>, in attachment order.</summary>
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) =>
+        (uint)index < (uint)childCount ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>Moves the object by a vector in world space.</summary>
     public void Translate(Vector3 offset) => Position += offset;
@@ -100,17 +98,9 @@ public sealed class Transform
 
         Vector3 world = Position;
         float worldRotation = Rotation;
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
-        if (parent is not null)
-        {
-            if (parent.children == NoChildren)
-            {
-                parent.children = new List<Transform>();
-            }
-
-            parent.children.Add(this);
-        }
+        parent?.AddChild(this);
 
         if (keepWorldPosition)
         {
@@ -149,15 +139,39 @@ public sealed class Transform
     /// <summary>Makes room for <paramref name="count"/> children at once: a copy knows how many it takes.</summary>
     internal void ReserveChildren(int count)
     {
-        if (count > 0 && children == NoChildren)
+        if (count > children.Length)
         {
-            children = new List<Transform>(count);
+            Array.Resize(ref children, count);
         }
     }
 
     internal void DetachFromParentForRemoval()
     {
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = null;
+    }
+
+    private void AddChild(Transform child)
+    {
+        // Grows as a list would: four, then doubling.
+        if (childCount == children.Length)
+        {
+            Array.Resize(ref children, Math.Max(4, childCount * 2));
+        }
+
+        children[childCount++] = child;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        int index = Array.IndexOf(children, child, 0, childCount);
+        if (index < 0)
+        {
+            return;
+        }
+
+        childCount--;
+        Array.Copy(children, index + 1, children, index, childCount - index);
+        children[childCount] = null!;
     }
 }

@@ -428,7 +428,6 @@ public sealed class World
     private void Register(SceneObject target)
     {
         target.World = this;
-        target.Sequence = ++sequence;
         objects.Add(target);
         foreach (Component c in target.AttachedComponents)
         {
@@ -443,9 +442,9 @@ public sealed class World
         try
         {
             Register(root);
-            foreach (Transform child in root.Transform.ChildList)
+            for (int i = 0; i < root.Transform.ChildCount; i++)
             {
-                RegisterHierarchy(child.SceneObject);
+                RegisterHierarchy(root.Transform.GetChild(i).SceneObject);
             }
         }
         finally
@@ -589,18 +588,18 @@ public sealed class World
 
         target.IsDestroyPending = true;
         removalsPending = true;
-        foreach (Transform child in target.Transform.ChildList)
+        for (int i = 0; i < target.Transform.ChildCount; i++)
         {
-            MarkForRemoval(child.SceneObject);
+            MarkForRemoval(target.Transform.GetChild(i).SceneObject);
         }
     }
 
     private void MarkKept(SceneObject target)
     {
         target.KeptAcrossLoads = true;
-        foreach (Transform child in target.Transform.ChildList)
+        for (int i = 0; i < target.Transform.ChildCount; i++)
         {
-            MarkKept(child.SceneObject);
+            MarkKept(target.Transform.GetChild(i).SceneObject);
         }
     }
 
