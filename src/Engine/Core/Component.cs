@@ -13,6 +13,16 @@ namespace Engine.Core;
 [DynamicallyAccessedMembers(ComponentCopier.CopiedMembers)]
 public abstract class Component
 {
+    // The world's bookkeeping in one word, the creation number above four flags, so that the base class takes
+    // 16 bytes besides the header: a small component then fits the allocation size below.
+    private const int FlagBits = 4;
+    private const long EnabledFlag = 1;
+    private const long ArrivedFlag = 2;
+    private const long CreatedFlag = 4;
+    private const long StartedFlag = 8;
+
+    private long state = EnabledFlag;
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -23,7 +33,11 @@ public abstract class Component
     public World World => SceneObject.World ?? throw new InvalidOperationException($"\"{SceneObject.Name}\" is a template, not in a world.");
 
     /// <summary>A disabled component gets no every-frame hook.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => Has(EnabledFlag);
+        set => Set(EnabledFlag, value);
+    }
 
     /// <summary>Its object was removed from its world; every reference to it now counts as not set.</summary>
     public bool IsDestroyed => SceneObject?.IsDestroyed ?? false;
@@ -34,13 +48,30 @@ public abstract class Component
     /// <summary>Live, enabled and on an active object: what the world's every-frame work asks of a component.</summary>
     internal bool IsInPlay => !IsDestroyed && Enabled && SceneObject.IsActiveInTree;
 
-    internal bool Arrived { get; set; }
+    internal bool Arrived
+    {
+        get => Has(ArrivedFlag);
+        set => Set(ArrivedFlag, value);
+    }
 
-    internal bool Created { get; set; }
+    internal bool Created
+    {
+        get => Has(CreatedFlag);
+        set => Set(CreatedFlag, value);
+    }
 
-    internal bool Started { get; set; }
+    internal bool Started
+    {
+        get => Has(StartedFlag);
+        set => Set(StartedFlag, value);
+    }
 
-    internal long Sequence { get; set; }
+    /// <summary>Order of creation in its world.</summary>
+    internal long Sequence
+    {
+        get => state >> FlagBits;
+        set => state = (value << FlagBits) | (state & ((1L << FlagBits) - 1));
+    }
 
     /// <summary>The frame clock of this component's world.</summary>
     protected GameTime Time => World.Time;
@@ -133,4 +164,8 @@ public abstract class Component
     internal void RunTriggerBegin(Physics.Collider other) => OnTriggerBegin(other);
 
     internal void RunCopied() => OnCopied();
+
+    private bool Has(long flag) => (state & flag) != 0;
+
+    private void Set(long flag, bool on) => state = on ? state | flag : state & ~flag;
 }
