@@ -12,6 +12,7 @@ namespace Desktop.Tests;
 /// How a run ends when something fails late: a fault that escapes a frame (its stack in the log, the quit hooks run),
 /// a screenshot that cannot be written.
 /// </summary>
+[Collection(InProcessHostCollection.Name)]
 public sealed class HostFaultTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("alamat-host-fault-").FullName;
