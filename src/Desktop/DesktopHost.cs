@@ -20,11 +20,14 @@ public sealed class DesktopHost
     /// <summary>Exit code when the program cannot run (no window, no content, no scene) or a frame failed.</summary>
     public const int RunFailed = 1;
 
+    /// <summary>The name the engine knows this program by: its data folder's, its marker's and its variables'.</summary>
+    public const string ProgramName = "alamat";
+
     /// <summary>The log file's name in the data folder.</summary>
-    public const string LogFileName = "alamat.log";
+    public const string LogFileName = ProgramName + ".log";
 
     /// <summary>The previous run's log, kept beside <see cref="LogFileName"/>.</summary>
-    public const string PreviousLogFileName = "alamat.previous.log";
+    public const string PreviousLogFileName = ProgramName + ".previous.log";
 
     private readonly HostOptions options;
     private readonly Func<IReadOnlyList<SceneDefinition>> buildList;
@@ -40,10 +43,14 @@ public sealed class DesktopHost
     /// <param name="openBackend">Opens what the frames run on; null (after its error line) when it cannot.</param>
     internal DesktopHost(HostOptions options, Func<IReadOnlyList<SceneDefinition>> buildList, Func<IHostBackend?> openBackend)
     {
+        NameTheProgram();
         this.options = options;
         this.buildList = buildList;
         this.openBackend = openBackend;
     }
+
+    /// <summary>Gives the engine this program's name, before its data folder, marker or variables are used.</summary>
+    internal static void NameTheProgram() => ProgramIdentity.Name = ProgramName;
 
     /// <summary>Runs until the end; returns the process exit code (0 when all went well).</summary>
     public int Run()

@@ -28,7 +28,6 @@ internal sealed class HostCommand
 
     private readonly Option<string?> dataDir = new("--data-dir")
     {
-        Description = $"Absolute folder for saves and the log (default: ${DataFolder.EnvironmentVariable}, else the user's data folder).",
         HelpName = "DIR",
     };
 
@@ -51,6 +50,8 @@ internal sealed class HostCommand
     /// <param name="skipIntroScene">The scene --skip-intro opens; null for a program without an intro (no such option).</param>
     public HostCommand(string title, string description, IReadOnlyCollection<string> programEntries, string? skipIntroScene)
     {
+        DesktopHost.NameTheProgram();
+        dataDir.Description = $"Absolute folder for saves and the log (default: ${DataFolder.EnvironmentVariable}, else the user's data folder).";
         this.title = title;
         this.skipIntroScene = skipIntroScene;
         ownEntries = [.. programEntries, DesktopHost.LogFileName, DesktopHost.PreviousLogFileName, DataFolderOwnership.MarkerFileName];

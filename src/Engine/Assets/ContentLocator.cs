@@ -1,15 +1,17 @@
+using Engine.Core;
+
 namespace Engine.Assets;
 
 /// <summary>Finds the game's content folder: beside the program when installed, above it in a build tree.</summary>
 public static class ContentLocator
 {
-    /// <summary>Overrides the search, for a content folder elsewhere.</summary>
-    public const string EnvironmentVariable = "ALAMAT_CONTENT_DIR";
-
-    /// <summary>The content folder: the environment variable's when set, else the nearest "content" folder at or above the program; throws when there is none.</summary>
+    /// <summary>
+    /// The content folder: the one the program's "_CONTENT_DIR" environment variable names when set (read only once
+    /// the program has set its name), else the nearest "content" folder at or above the program; throws when there is none.
+    /// </summary>
     public static string Find()
     {
-        string? fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        string? fromEnvironment = ProgramIdentity.Name.Length == 0 ? null : Environment.GetEnvironmentVariable(ProgramIdentity.EnvironmentVariable("CONTENT_DIR"));
         if (!string.IsNullOrWhiteSpace(fromEnvironment) && Directory.Exists(fromEnvironment))
         {
             return Path.GetFullPath(fromEnvironment);

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Storage;
 
 /// <summary>
@@ -6,11 +8,8 @@ namespace Engine.Storage;
 /// </summary>
 public static class DataFolder
 {
-    /// <summary>Environment variable that overrides the default location.</summary>
-    public const string EnvironmentVariable = "ALAMAT_DATA_DIR";
-
-    /// <summary>Folder name below the platform's per-user data location.</summary>
-    public const string ApplicationFolderName = "alamat";
+    /// <summary>Environment variable that overrides the default location: the program's name and "_DATA_DIR".</summary>
+    public static string EnvironmentVariable => ProgramIdentity.EnvironmentVariable("DATA_DIR");
 
     private static string? path;
 
@@ -36,7 +35,7 @@ public static class DataFolder
 
         if (string.IsNullOrWhiteSpace(chosen))
         {
-            chosen = Path.Combine(PlatformDataHome(), ApplicationFolderName);
+            chosen = Path.Combine(PlatformDataHome(), ProgramIdentity.Required);
         }
 
         return Validate(WithoutLinks(Validate(chosen)));

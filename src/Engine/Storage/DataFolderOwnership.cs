@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Storage;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Engine.Storage;
 public static class DataFolderOwnership
 {
     /// <summary>The file that marks a folder as taken; written at the first run on it, and locked while one runs.</summary>
-    public const string MarkerFileName = "alamat.folder";
+    public static string MarkerFileName => ProgramIdentity.Required + ".folder";
 
     /// <summary>
     /// Throws <see cref="InvalidDataFolderException"/> unless <paramref name="folder"/> (links already resolved) is

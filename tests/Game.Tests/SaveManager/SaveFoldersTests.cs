@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 
@@ -13,9 +14,13 @@ public sealed class SaveFoldersTests
     private const string ChildVariable = "ALAMAT_GAME_TESTS_FIRST_USE";
     private const string RelativeFolder = "relative-data";
 
+    // Names the data folder's environment variable, in this process and in the child.
+    private const string ProgramName = "alamat-game-tests";
+
     [Fact]
     public void AnUnusableDataFolderFromTheEnvironmentRefusesEverySaveOperationOnFirstUse()
     {
+        ProgramIdentity.Name = ProgramName;
         if (Environment.GetEnvironmentVariable(ChildVariable) is not null)
         {
             UseEverySaveOperationWithTheFolderUnresolved();
