@@ -55,10 +55,7 @@ public class UIHeroBook : Component
             toggleBook.Clicked += OnToggleBookClicked;
         }
 
-        if (mainContainer is not null)
-        {
-            mainContainer.Style.Display = DisplayMode.Flex;
-        }
+        ElementDisplay.Set(mainContainer, DisplayMode.Flex);
 
         // Without a hero manager no hero is ever announced; the book still pages through the heroes on the field.
         IdleHeroManager? heroes = IdleHeroManager.Instance;
@@ -186,11 +183,7 @@ public class UIHeroBook : Component
     {
         if (containerDim!.Style.Display == DisplayMode.None)
         {
-            if (PrestigePopup is not null)
-            {
-                PrestigePopup.Style.Display = DisplayMode.None;
-            }
-
+            ElementDisplay.Set(PrestigePopup, DisplayMode.None);
             containerDim.Style.Display = DisplayMode.Flex;
             RefreshHeroBook(null);
             return;

@@ -59,11 +59,5 @@ public class IdleHeroMonologue : Component
         SetShown(false);
     }
 
-    private void SetShown(bool shown)
-    {
-        if (popUpDialogue is not null)
-        {
-            popUpDialogue.Style.Display = shown ? DisplayMode.Flex : DisplayMode.None;
-        }
-    }
+    private void SetShown(bool shown) => ElementDisplay.Set(popUpDialogue, shown ? DisplayMode.Flex : DisplayMode.None);
 }

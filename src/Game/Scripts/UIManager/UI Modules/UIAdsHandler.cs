@@ -66,11 +66,8 @@ public class UIAdsHandler : Component
     private void OnWatchAdsClicked()
     {
         BattleServices.Audio?.PlayButtonSound();
-        SetDim(DisplayMode.Flex);
-        if (PrestigePopup is not null)
-        {
-            PrestigePopup.Style.Display = DisplayMode.None;
-        }
+        ElementDisplay.Set(PopUpDim, DisplayMode.Flex);
+        ElementDisplay.Set(PrestigePopup, DisplayMode.None);
 
         if (adsPanel is null)
         {
@@ -86,7 +83,7 @@ public class UIAdsHandler : Component
         {
             // Closing from the ads button takes the dim away too, so no invisible layer is left catching taps.
             adsPanel.AddClass(HiddenClass);
-            SetDim(DisplayMode.None);
+            ElementDisplay.Set(PopUpDim, DisplayMode.None);
         }
     }
 
@@ -98,14 +95,14 @@ public class UIAdsHandler : Component
     private void OnNoThanksButtonClicked()
     {
         BattleServices.Audio?.PlayButtonSound();
-        SetDim(DisplayMode.None);
+        ElementDisplay.Set(PopUpDim, DisplayMode.None);
         adsPanel?.AddClass(HiddenClass);
     }
 
     private void OnWatchAdsButtonClicked()
     {
         BattleServices.Audio?.PlayButtonSound();
-        SetDim(DisplayMode.None);
+        ElementDisplay.Set(PopUpDim, DisplayMode.None);
         adsPanel?.AddClass(HiddenClass);
         if (!Alive.Is(rewardedAds))
         {
@@ -126,14 +123,6 @@ public class UIAdsHandler : Component
         if (adsText is not null)
         {
             adsText.Text = text;
-        }
-    }
-
-    private void SetDim(DisplayMode display)
-    {
-        if (PopUpDim is not null)
-        {
-            PopUpDim.Style.Display = display;
         }
     }
 }

@@ -48,21 +48,9 @@ public class UIHealthBar : Component
         }
     }
 
-    public void ShowHealthBar()
-    {
-        if (EnemyHBContainer is not null)
-        {
-            EnemyHBContainer.Style.Display = DisplayMode.Flex;
-        }
-    }
+    public void ShowHealthBar() => ElementDisplay.Set(EnemyHBContainer, DisplayMode.Flex);
 
-    public void HideHealthBar()
-    {
-        if (EnemyHBContainer is not null)
-        {
-            EnemyHBContainer.Style.Display = DisplayMode.None;
-        }
-    }
+    public void HideHealthBar() => ElementDisplay.Set(EnemyHBContainer, DisplayMode.None);
 
     public void UpdateEnemyName(string name)
     {

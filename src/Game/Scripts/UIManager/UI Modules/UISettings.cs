@@ -62,17 +62,9 @@ public class UISettings : Component
     /// <summary>Closes the sheet: the dim layer hidden, the class removed, the burger icon back to its default.</summary>
     public void CloseSheet()
     {
-        SetDisplay(BurgerPanelDim, DisplayMode.None);
+        ElementDisplay.Set(BurgerPanelDim, DisplayMode.None);
         burgerPanel?.RemoveClass(OpenClass);
         SetBurgerIcon(burgerDefaultSprite);
-    }
-
-    private static void SetDisplay(Element? element, DisplayMode display)
-    {
-        if (element is not null)
-        {
-            element.Style.Display = display;
-        }
     }
 
     private void SetBurgerIcon(Sprite? sprite)
@@ -93,8 +85,8 @@ public class UISettings : Component
             return;
         }
 
-        SetDisplay(PrestigePopup, DisplayMode.None);
-        SetDisplay(BurgerPanelDim, DisplayMode.Flex);
+        ElementDisplay.Set(PrestigePopup, DisplayMode.None);
+        ElementDisplay.Set(BurgerPanelDim, DisplayMode.Flex);
         burgerPanel!.AddClass(OpenClass);
         SetBurgerIcon(burgerActiveSprite);
     }

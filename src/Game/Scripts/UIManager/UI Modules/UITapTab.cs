@@ -323,11 +323,5 @@ public class UITapTab : Component
 
     private void OnPrestigeNoClicked() => HidePopUp();
 
-    private void HidePopUp()
-    {
-        if (PrestigePopup is not null)
-        {
-            PrestigePopup.Style.Display = DisplayMode.None;
-        }
-    }
+    private void HidePopUp() => ElementDisplay.Set(PrestigePopup, DisplayMode.None);
 }
