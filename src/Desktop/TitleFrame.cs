@@ -50,7 +50,7 @@ internal sealed class TitleFrame
             return frame;
         }
 
-        float viewWidth = MathF.Min(screen.X, screen.Y * 9f / 16f);
+        float viewWidth = MathF.Min(screen.X, screen.Y * GameView.Aspect);
         float scale = viewWidth / 2f / size.X;
         Vector2 topLeft = (screen - (size * scale)) / 2f;
         foreach (ref readonly RenderCommand command in lettering.Commands)
