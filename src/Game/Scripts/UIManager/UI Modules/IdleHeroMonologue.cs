@@ -34,16 +34,8 @@ public class IdleHeroMonologue : Component
             return;
         }
 
-        if (idleNameLabel is not null)
-        {
-            idleNameLabel.Text = heroName;
-        }
-
-        if (monologueLabel is not null)
-        {
-            monologueLabel.Text = monologueText;
-        }
-
+        LabelText.Show(idleNameLabel, heroName);
+        LabelText.Show(monologueLabel, monologueText);
         SetShown(true);
         if (heroImage is not null && imageElement is not null)
         {

@@ -115,14 +115,7 @@ public class UIAdsHandler : Component
 
     private void SetTexts(string title, string text)
     {
-        if (headerTitle is not null)
-        {
-            headerTitle.Text = title;
-        }
-
-        if (adsText is not null)
-        {
-            adsText.Text = text;
-        }
+        LabelText.Show(headerTitle, title);
+        LabelText.Show(adsText, text);
     }
 }

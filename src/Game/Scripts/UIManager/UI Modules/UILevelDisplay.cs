@@ -41,16 +41,9 @@ public class UILevelDisplay : Component
         }
 
         shownLevel = level;
-        if (prevlevelDisplay is not null)
-        {
-            prevlevelDisplay.Text = prevLevel.ToString(CultureInfo.CurrentCulture);
-        }
-
+        LabelText.Show(prevlevelDisplay, prevLevel.ToString(CultureInfo.CurrentCulture));
         levelDisplay.Text = levelNumber.ToString(CultureInfo.CurrentCulture);
-        if (nextlevelDisplay is not null)
-        {
-            nextlevelDisplay.Text = nextLevel.ToString(CultureInfo.CurrentCulture);
-        }
+        LabelText.Show(nextlevelDisplay, nextLevel.ToString(CultureInfo.CurrentCulture));
 
         levelDisplay.Style.Color = level % 10 == 0 ? BossLevelColor : LevelColor;
     }

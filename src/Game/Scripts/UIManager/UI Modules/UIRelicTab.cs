@@ -227,11 +227,6 @@ public partial class UIRelicTab : Component
         }
     }
 
-    private static void SetText(Element container, string labelName, string text)
-    {
-        if (LayoutLookup.Required<Label>(container, labelName, Owner) is { } label)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(Element container, string labelName, string text) =>
+        LabelText.Show(LayoutLookup.Required<Label>(container, labelName, Owner), text);
 }
