@@ -77,9 +77,9 @@ public sealed class SceneManager
             return;
         }
 
-        if (op.Preparation is ScenePreparation preparation && !preparation.IsComplete)
+        if (op.Preparation is ScenePreparation preparation && preparation.Finished is int finished && finished < preparation.Total)
         {
-            op.Progress = 0.9f * preparation.Finished / preparation.Total;
+            op.Progress = 0.9f * finished / preparation.Total;
             return;
         }
 

@@ -34,9 +34,6 @@ public sealed class ScenePreparation
         }
     }
 
-    /// <summary>Whether every job has finished.</summary>
-    public bool IsComplete => Finished == Total;
-
     /// <summary>Queues the loads of <paramref name="scene"/> on the workers of <paramref name="store"/>.</summary>
     public static ScenePreparation Start(AssetStore store, SceneDefinition scene)
     {
