@@ -11,7 +11,6 @@ namespace ContentGen.Art;
 /// </summary>
 internal static class AdArt
 {
-    private static readonly Style Gold = Style.Toon(Palette.Gold) with { Light = Palette.GoldLight, Shade = Palette.GoldDark };
     private static readonly Style Wood = Style.Toon("#8a5430") with { Bottom = Rgba.Hex("#5a3218") };
 
     public static void Write(ContentWriter output)
@@ -77,9 +76,9 @@ internal static class AdArt
         Style cord = Style.Toon("#7a3a2a");
         p.Fill(Paths.Curve(150f, 340f, 200f, 270f, 262f, 222f, 5f, 4f), cord);
         p.Fill(Paths.Curve(390f, 340f, 340f, 270f, 278f, 222f, 5f, 4f), cord);
-        p.Fill(new Circle(270f, 206f, 20f).Minus(new Circle(270f, 206f, 11f)), Gold);
+        p.Fill(new Circle(270f, 206f, 20f).Minus(new Circle(270f, 206f, 11f)), Style.Gold);
         Polygon charm = new(270f, 620f, 130f, 330f, 410f, 330f);
-        p.Fill(charm.Inflate(14f), Gold);
+        p.Fill(charm.Inflate(14f), Style.Gold);
         p.Fill(new Polygon(270f, 560f, 175f, 360f, 365f, 360f), Style.Toon("#c0821c"));
         p.Fill(new Ellipse(270f, 420f, 52f, 30f), Style.Toon(Palette.Cream));
         p.Fill(new Circle(270f, 420f, 24f), Style.Toon(Palette.Red) with { Light = Rgba.Hex("#ff9aa0") });
@@ -101,14 +100,14 @@ internal static class AdArt
             Coin(p, 270f + rng.Range(-140f, 140f), 440f + rng.Range(-30f, 30f), rng.Range(20f, 30f));
         }
 
-        p.Fill(new RoundBox(270f, 560f, 176f, 13f, 6f), Gold);
-        p.Fill(new RoundBox(270f, 580f, 30f, 35f, 10f), Gold);
+        p.Fill(new RoundBox(270f, 560f, 176f, 13f, 6f), Style.Gold);
+        p.Fill(new RoundBox(270f, 580f, 30f, 35f, 10f), Style.Gold);
         p.Fill(new Circle(270f, 584f, 10f), Style.Flat(Palette.Ink));
     }
 
     private static void Coin(Painter p, float x, float y, float r)
     {
-        p.Fill(new Circle(x, y, r), Gold);
+        p.Fill(new Circle(x, y, r), Style.Gold);
         p.Fill(new Circle(x, y, r * 0.62f), Style.Flat(Palette.GoldDark) with { Opacity = 0.6f });
     }
 }

@@ -50,7 +50,7 @@ internal static class EffectArt
     public static void Coin(Painter p)
     {
         p.Fill(new Circle(50f, 50f, 44f), Style.Toon(Palette.GoldDark, 0.3f));
-        p.Fill(new Circle(47f, 47f, 40f), Style.Toon(Palette.Gold) with { Light = Palette.GoldLight, Shade = Palette.GoldDark });
+        p.Fill(new Circle(47f, 47f, 40f), Style.Gold);
         p.Fill(new Circle(47f, 47f, 28f).Minus(new Circle(47f, 47f, 22f)), Style.Flat(Palette.GoldDark) with { Opacity = 0.8f });
         p.Fill(Paths.Star(47f, 47f, 16f, 7f, 4), Style.Flat(Palette.GoldLight));
         p.Fill(new Ellipse(30f, 30f, 8f, 5f, -40f), Style.Flat(Rgba.White) with { Opacity = 0.8f });

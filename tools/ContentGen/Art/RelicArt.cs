@@ -7,7 +7,6 @@ namespace ContentGen.Art;
 /// <summary>The relic pictures: charms, treasures and keepsakes of the old tales, each on a soft glow.</summary>
 internal static class RelicArt
 {
-    private static readonly Style Gold = Style.Toon(Palette.Gold) with { Light = Palette.GoldLight, Shade = Palette.GoldDark };
     private static readonly Style Bronze = Style.Toon("#c8843a") with { Light = Rgba.Hex("#f0c080") };
     private static readonly Style Cord = Style.Toon("#7a3a2a");
 
@@ -37,11 +36,11 @@ internal static class RelicArt
     private static void Agimat(Painter p)
     {
         p.Fill(Paths.Curve(22f, 10f, 50f, 40f, 78f, 10f, 1.4f, 1.4f), Cord);
-        p.Fill(new Polygon(50f, 88f, 20f, 34f, 80f, 34f).Inflate(4f), Gold);
+        p.Fill(new Polygon(50f, 88f, 20f, 34f, 80f, 34f).Inflate(4f), Style.Gold);
         p.Fill(new Polygon(50f, 76f, 30f, 40f, 70f, 40f), Style.Toon("#8e1c2c"));
         p.Fill(new Ellipse(50f, 52f, 10f, 6f), Style.Toon(Palette.Cream, 0.2f));
         p.Fill(new Circle(50f, 52f, 3.6f), Style.Flat(Palette.Ink));
-        p.Fill(new Circle(50f, 34f, 5f), Gold);
+        p.Fill(new Circle(50f, 34f, 5f), Style.Gold);
     }
 
     private static void AntingAnting(Painter p)
@@ -55,7 +54,7 @@ internal static class RelicArt
 
         p.Fill(new Circle(50f, 56f, 30f), Bronze);
         p.Fill(new Circle(50f, 56f, 23f), Style.Toon("#a0642a"));
-        p.Fill(new Polygon(50f, 38f, 68f, 68f, 32f, 68f).Inflate(1f), Gold);
+        p.Fill(new Polygon(50f, 38f, 68f, 68f, 32f, 68f).Inflate(1f), Style.Gold);
         p.Fill(new Ellipse(50f, 58f, 6f, 4f), Style.Toon(Palette.Cream, 0.2f));
         p.Fill(new Circle(50f, 58f, 2.4f), Style.Flat(Palette.Ink));
     }
@@ -84,7 +83,7 @@ internal static class RelicArt
     private static void GintongSalakot(Painter p)
     {
         p.Fill(new Ellipse(50f, 70f, 44f, 9f), Style.Toon(Palette.GoldDark));
-        p.Fill(new Polygon(6f, 68f, 94f, 68f, 50f, 22f).Inflate(2f), Gold);
+        p.Fill(new Polygon(6f, 68f, 94f, 68f, 50f, 22f).Inflate(2f), Style.Gold);
         for (int i = 0; i < 5; i++)
         {
             float x = 18f + (i * 16f);
@@ -134,7 +133,7 @@ internal static class RelicArt
 
         p.Fill(new Ellipse(80f, 34f, 11f, 17f, 30f), Style.Toon("#5a3a2a"));
         p.Fill(new Ellipse(80f, 34f, 7f, 12f, 30f), Style.Flat("#2a1a14"));
-        p.Fill(new Circle(10f, 74f, 4.5f), Gold);
+        p.Fill(new Circle(10f, 74f, 4.5f), Style.Gold);
     }
 
     private static void Kalasag(Painter p)

@@ -71,7 +71,7 @@ internal static class SheetArt
 
     private static void Knob(Painter p)
     {
-        p.Fill(new Circle(50f, 50f, 42f), Style.Toon(Palette.Gold) with { Light = Palette.GoldLight, Shade = Palette.GoldDark });
+        p.Fill(new Circle(50f, 50f, 42f), Style.Gold);
         p.Fill(new Circle(50f, 50f, 24f), Style.Toon(Palette.GoldDark, 0.2f));
         p.Fill(new Ellipse(40f, 36f, 12f, 7f, -30f), Style.Flat(Rgba.White) with { Opacity = 0.45f });
     }

@@ -10,7 +10,6 @@ namespace ContentGen.Art;
 /// </summary>
 internal static class UiArt
 {
-    private static readonly Style Gold = Style.Toon(Palette.Gold) with { Light = Palette.GoldLight, Shade = Palette.GoldDark };
     private static readonly Rgba Wood = Rgba.Hex("#6a4024");
 
     public static void Write(ContentWriter output)
@@ -105,7 +104,7 @@ internal static class UiArt
         p.Fill(new Ellipse(62f, 58f, 2.6f, 3.6f), Style.Flat(Palette.Ink));
         p.Fill(new Ellipse(50f, 58f, 2.2f, 3.2f), Style.Flat(Palette.Ink));
         p.Fill(Paths.Curve(50f, 66f, 57f, 71f, 64f, 66f, 1.6f, 0.6f), Style.Flat("#2a1a1a"));
-        p.Fill(new RoundBox(54f, 40f, 19f, 2.2f, 1.5f), active ? Gold : Style.Toon(Palette.GoldDark));
+        p.Fill(new RoundBox(54f, 40f, 19f, 2.2f, 1.5f), active ? Style.Gold : Style.Toon(Palette.GoldDark));
     }
 
     private static void EquipmentIcon(Painter p, bool active)
@@ -117,7 +116,7 @@ internal static class UiArt
             using (p.Turn(turn, 50f, 50f))
             {
                 p.Fill(new Capsule(50f, 82f, 50f, 70f, 4f), Style.Toon(Palette.WoodDark));
-                p.Fill(new RoundBox(50f, 68f, 12f, 2.6f, 2f), active ? Gold : Style.Toon(Palette.GoldDark));
+                p.Fill(new RoundBox(50f, 68f, 12f, 2.6f, 2f), active ? Style.Gold : Style.Toon(Palette.GoldDark));
                 p.Fill(new Polygon(45.5f, 66f, 54.5f, 66f, 54f, 24f, 50f, 14f, 46f, 24f), steel);
             }
         }
@@ -126,7 +125,7 @@ internal static class UiArt
     private static void RelicIcon(Painter p, bool active)
     {
         p.Fill(Paths.Curve(30f, 18f, 50f, 40f, 70f, 18f, 1.6f, 1.6f), Style.Toon("#7a3a2a"));
-        p.Fill(new Polygon(50f, 82f, 26f, 38f, 74f, 38f).Inflate(3f), Gold);
+        p.Fill(new Polygon(50f, 82f, 26f, 38f, 74f, 38f).Inflate(3f), Style.Gold);
         p.Fill(new Polygon(50f, 72f, 34f, 43f, 66f, 43f), Style.Toon(active ? "#d8304a" : "#8e1c2c"));
         p.Fill(new Ellipse(50f, 52f, 8f, 5f), Style.Toon(Palette.Cream, 0.2f));
         p.Fill(new Circle(50f, 52f, 3f), Style.Flat(Palette.Ink));

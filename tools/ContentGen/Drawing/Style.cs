@@ -3,6 +3,9 @@ namespace ContentGen.Drawing;
 /// <summary>How a shape is filled: base colour with an optional vertical gradient, cel shade, rim light and inner stroke.</summary>
 internal sealed record Style(Rgba Fill)
 {
+    /// <summary>Polished gold: the house look with the palette's own gold light and shade, for coins, charms and trim.</summary>
+    public static readonly Style Gold = Toon(Palette.Gold) with { Light = Palette.GoldLight, Shade = Palette.GoldDark };
+
     /// <summary>Colour at the bottom of the shape's bounds; the fill runs into it from the top.</summary>
     public Rgba? Bottom { get; init; }
 
