@@ -18,7 +18,6 @@ public sealed class LocalAdsService : AdsService
     public const string FullScreenDocument = "Ads";
 
     private readonly Dictionary<string, AdCard> cards = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AdCard> banners = new(StringComparer.Ordinal);
     private AdLayer? layer;
     private AdCard? shown;
     private float remaining;
@@ -34,9 +33,8 @@ public sealed class LocalAdsService : AdsService
 
     protected override void StartLoad(string unitId, IAdLoadListener listener)
     {
-        if (ReadCard(unitId, out AdLoadError error, out string problem) is AdCard card)
+        if (ReadCard(unitId, out AdLoadError error, out string problem) is not null)
         {
-            cards[unitId] = card;
             CompleteLoad(unitId, listener);
         }
         else
@@ -65,9 +63,8 @@ public sealed class LocalAdsService : AdsService
 
     protected override void StartBannerLoad(string unitId, Action onLoaded, Action<string> onError)
     {
-        if (ReadCard(unitId, out _, out string problem) is AdCard card)
+        if (ReadCard(unitId, out _, out string problem) is not null)
         {
-            banners[unitId] = card;
             CompleteBannerLoad(unitId, onLoaded);
         }
         else
@@ -78,7 +75,7 @@ public sealed class LocalAdsService : AdsService
 
     protected override void ShowBannerNow(string unitId)
     {
-        Layer().ShowBanner(banners[unitId], BannerPosition);
+        Layer().ShowBanner(cards[unitId], BannerPosition);
         Log.Info($"{LogTag} Banner \"{unitId}\" shown at {BannerPosition}.");
     }
 
@@ -101,8 +98,25 @@ public sealed class LocalAdsService : AdsService
         ShowCountdown();
     }
 
-    private AdCard? ReadCard(string unitId, out AdLoadError error, out string problem) =>
-        AdCard.Read(World!.Assets, unitId, out error, out problem);
+    // A unit's card is read once: the rewarded unit loads again after every show, and decoding its picture anew
+    // each time would cost a frame its time and the window a new texture.
+    private AdCard? ReadCard(string unitId, out AdLoadError error, out string problem)
+    {
+        error = default;
+        problem = string.Empty;
+        if (cards.TryGetValue(unitId, out AdCard? known))
+        {
+            return known;
+        }
+
+        AdCard? card = AdCard.Read(World!.Assets, unitId, out error, out problem);
+        if (card is not null)
+        {
+            cards[unitId] = card;
+        }
+
+        return card;
+    }
 
     private AdLayer Layer() =>
         layer ??= new AdLayer(World!.Ui, World.Assets.Load<LayoutAsset>(BannerDocument), World.Assets.Load<LayoutAsset>(FullScreenDocument), ClickBanner, ClickShown, OnCloseClicked);
