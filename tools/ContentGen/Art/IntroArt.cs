@@ -18,6 +18,14 @@ internal static class IntroArt
     private const int DesignHeight = 960;
     private const float FramesPerSecond = 6f;
 
+    /// <summary>The title as the intro and the loading screen spell it: its letters' size and the gap between them.</summary>
+    private const string TitleWord = "ALAMAT";
+    private const float TitleLetter = 68f;
+    private const float TitleGap = 14f;
+
+    /// <summary>The title's left edge when centred across the design width.</summary>
+    private static readonly float TitleLeft = (DesignWidth - ((TitleWord.Length * TitleLetter) + ((TitleWord.Length - 1) * TitleGap))) / 2f;
+
     /// <summary>Strokes of the title's letters in a 100-unit box (x across, y down), as segment end points.</summary>
     private static readonly Dictionary<char, float[]> Letters = new()
     {
@@ -55,7 +63,7 @@ internal static class IntroArt
             Scenery.Palm(p, 40f + (i * 115f) + rng.Range(-20f, 20f), 940f, rng.Range(140f, 200f), rng.Range(-30f, 30f), Style.Flat("#0d0f22"));
         }
 
-        Word(p, "ALAMAT", 31f, 300f, 68f, 14f, 1f);
+        Word(p, TitleWord, TitleLeft, 300f, TitleLetter, TitleGap, 1f);
         p.Fill(new Capsule(70f, 410f, 470f, 410f, 6f), Style.Toon(Palette.Gold));
         return c;
     }
@@ -93,16 +101,12 @@ internal static class IntroArt
             Scenery.Palm(p, 30f + (i * 100f) + rng.Range(-20f, 20f), 900f, rng.Range(150f, 220f), rng.Range(-30f, 30f), Style.Flat("#140e26"));
         }
 
-        const string word = "ALAMAT";
-        const float letter = 68f;
-        const float gap = 14f;
-        float left = (DesignWidth - ((word.Length * letter) + ((word.Length - 1) * gap))) / 2f;
-        for (int k = 0; k < word.Length; k++)
+        for (int k = 0; k < TitleWord.Length; k++)
         {
             float shown = Math.Clamp(((t * 1.8f) - (k * 0.13f)) / 0.25f, 0f, 1f);
             if (shown > 0f)
             {
-                Word(p, word[k].ToString(), left + (k * (letter + gap)), 300f + ((1f - shown) * 40f), letter, gap, shown);
+                Word(p, TitleWord[k].ToString(), TitleLeft + (k * (TitleLetter + TitleGap)), 300f + ((1f - shown) * 40f), TitleLetter, TitleGap, shown);
             }
         }
 
