@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Desktop.Tests;
 
@@ -9,7 +8,7 @@ namespace Desktop.Tests;
 /// right after another closed (or right after its own display check) could find the display shut. Opening it also
 /// waits for a display that takes no clients yet.
 /// </summary>
-internal static partial class DisplayConnection
+internal static class DisplayConnection
 {
     private static readonly Lazy<IntPtr> Held = new(Open);
 
@@ -21,7 +20,7 @@ internal static partial class DisplayConnection
         Stopwatch waited = Stopwatch.StartNew();
         while (waited.Elapsed < ProgramUnderTest.Patience)
         {
-            IntPtr display = XOpenDisplay(null);
+            IntPtr display = X11Connection.TryOpen();
             if (display != IntPtr.Zero)
             {
                 return display;
@@ -32,7 +31,4 @@ internal static partial class DisplayConnection
 
         return IntPtr.Zero;
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
 }

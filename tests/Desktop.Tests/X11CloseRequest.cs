@@ -12,39 +12,26 @@ internal static partial class X11CloseRequest
 
     public static void Send(ulong window)
     {
-        IntPtr display = XOpenDisplay(null);
-        if (display == IntPtr.Zero)
+        using X11Connection connection = X11Connection.Open();
+        IntPtr display = connection.Display;
+
+        // An XClientMessageEvent laid out in the 24 longs of an XEvent (64-bit): type, serial, send_event,
+        // display, window, message_type, format, then data.l[0] = the protocol and data.l[1] = CurrentTime.
+        long[] message = new long[24];
+        message[0] = ClientMessage;
+        message[2] = 1;
+        message[3] = display;
+        message[4] = (long)window;
+        message[5] = (long)XInternAtom(display, "WM_PROTOCOLS", 0);
+        message[6] = 32;
+        message[7] = (long)XInternAtom(display, "WM_DELETE_WINDOW", 0);
+        if (XSendEvent(display, window, 0, 0, message) == 0)
         {
-            throw new InvalidOperationException("Cannot open the X display " + Environment.GetEnvironmentVariable("DISPLAY"));
+            throw new InvalidOperationException("The close request could not be sent.");
         }
 
-        try
-        {
-            // An XClientMessageEvent laid out in the 24 longs of an XEvent (64-bit): type, serial, send_event,
-            // display, window, message_type, format, then data.l[0] = the protocol and data.l[1] = CurrentTime.
-            long[] message = new long[24];
-            message[0] = ClientMessage;
-            message[2] = 1;
-            message[3] = display;
-            message[4] = (long)window;
-            message[5] = (long)XInternAtom(display, "WM_PROTOCOLS", 0);
-            message[6] = 32;
-            message[7] = (long)XInternAtom(display, "WM_DELETE_WINDOW", 0);
-            if (XSendEvent(display, window, 0, 0, message) == 0)
-            {
-                throw new InvalidOperationException("The close request could not be sent.");
-            }
-
-            XFlush(display);
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
+        XFlush(display);
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
@@ -54,7 +41,4 @@ internal static partial class X11CloseRequest
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -21,40 +21,29 @@ internal static unsafe partial class X11WindowGrab
     /// <summary>The window's inside in RGB, rows from the top.</summary>
     public static ImageResult Capture(ulong window)
     {
-        IntPtr display = XOpenDisplay(null);
-        if (display == IntPtr.Zero)
+        using X11Connection connection = X11Connection.Open();
+        IntPtr display = connection.Display;
+        if (XGetGeometry(display, window, out _, out _, out _, out uint width, out uint height, out _, out _) == 0)
         {
-            throw new InvalidOperationException("Cannot open the X display " + Environment.GetEnvironmentVariable("DISPLAY"));
+            throw new InvalidOperationException($"The window {window} has no geometry.");
+        }
+
+        // A window that went away meanwhile is an X error, which by default ends the whole test process.
+        IntPtr before = XSetErrorHandler(&IgnoreError);
+        IntPtr image = XGetImage(display, window, 0, 0, width, height, AllPlanes, ZPixmap);
+        XSetErrorHandler((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)before);
+        if (image == IntPtr.Zero)
+        {
+            throw new InvalidOperationException($"The window {window} could not be read.");
         }
 
         try
         {
-            if (XGetGeometry(display, window, out _, out _, out _, out uint width, out uint height, out _, out _) == 0)
-            {
-                throw new InvalidOperationException($"The window {window} has no geometry.");
-            }
-
-            // A window that went away meanwhile is an X error, which by default ends the whole test process.
-            IntPtr before = XSetErrorHandler(&IgnoreError);
-            IntPtr image = XGetImage(display, window, 0, 0, width, height, AllPlanes, ZPixmap);
-            XSetErrorHandler((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)before);
-            if (image == IntPtr.Zero)
-            {
-                throw new InvalidOperationException($"The window {window} could not be read.");
-            }
-
-            try
-            {
-                return ToRgb(image, (int)width, (int)height);
-            }
-            finally
-            {
-                XDestroyImage(image);
-            }
+            return ToRgb(image, (int)width, (int)height);
         }
         finally
         {
-            XCloseDisplay(display);
+            XDestroyImage(image);
         }
     }
 
@@ -89,9 +78,6 @@ internal static unsafe partial class X11WindowGrab
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static int IgnoreError(IntPtr display, IntPtr error) => 0;
 
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
-
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XSetErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> handler);
 
@@ -103,7 +89,4 @@ internal static unsafe partial class X11WindowGrab
 
     [LibraryImport("libX11.so.6")]
     private static partial int XDestroyImage(IntPtr image);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }
