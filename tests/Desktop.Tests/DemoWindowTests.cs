@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using StbImageSharp;
 
@@ -78,7 +77,7 @@ public sealed class DemoWindowTests
             Thread.Sleep(100);
         }
 
-        WaitUntil(() => run.LinesWith("Demo: click at").Count >= 11 && WheelTotal(run) >= 15);
+        Poll.Until(() => run.LinesWith("Demo: click at").Count >= 11 && WheelTotal(run) >= 15, TimeSpan.FromSeconds(10));
         ProgramUnderTest.CloseWindow(window);
         Assert.Equal(0, run.WaitForExit());
 
@@ -90,15 +89,6 @@ public sealed class DemoWindowTests
 
     private static float WheelTotal(ProgramUnderTest run) =>
         run.LinesWith("Demo: wheel ").Sum(line => float.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture));
-
-    private static void WaitUntil(Func<bool> done)
-    {
-        Stopwatch waited = Stopwatch.StartNew();
-        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(50);
-        }
-    }
 
     [Theory]
     [InlineData(1270, 1000)]

@@ -260,12 +260,7 @@ public sealed class ProgramUnderTest : IDisposable
     {
         string id = window.ToString(CultureInfo.InvariantCulture);
         Xdotool("windowmove", id, "0", "0", "windowsize", id, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
-        Stopwatch waited = Stopwatch.StartNew();
-        while (WindowSize(window) != (width, height))
-        {
-            Assert.True(waited.Elapsed < Patience, $"The window did not take the size {width}x{height}.");
-            Thread.Sleep(50);
-        }
+        Assert.True(Poll.Until(() => WindowSize(window) == (width, height), Patience), $"The window did not take the size {width}x{height}.");
     }
 
     /// <summary>

@@ -95,15 +95,8 @@ public sealed class SettingsWindowTests
         Assert.Equal(1, SaveSystem.LoadData<Data>("PlayerData")!.currentLevel);
     }
 
-    private static void WaitUntil(Func<bool> condition, string what)
-    {
-        DateTime until = DateTime.UtcNow + ProgramUnderTest.Patience;
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < until, $"No {what} came.");
-            Thread.Sleep(50);
-        }
-    }
+    private static void WaitUntil(Func<bool> condition, string what) =>
+        Assert.True(Poll.Until(condition, ProgramUnderTest.Patience), $"No {what} came.");
 
     private static double Share(ImageResult image, int left, int top, int right, int bottom, Func<int, int, int, bool> matches)
     {

@@ -146,12 +146,7 @@ public sealed class StartupWindowTests
     /// <summary>Waits until <paramref name="count"/> lines contain <paramref name="text"/>; returns how many did.</summary>
     private static int WaitForLines(ProgramUnderTest run, string text, int count)
     {
-        Stopwatch waited = Stopwatch.StartNew();
-        while (run.LinesWith(text).Count < count && waited.Elapsed < ProgramUnderTest.Patience)
-        {
-            Thread.Sleep(100);
-        }
-
+        Poll.Until(() => run.LinesWith(text).Count >= count, ProgramUnderTest.Patience);
         return run.LinesWith(text).Count;
     }
 
