@@ -49,7 +49,8 @@ public sealed class SettingsWindowTests
             Assert.Equal((Width, Height), (image.Width, image.Height));
 
             // The sheet's night blue covers the middle of the view, over the battle's greens.
-            double sheet = Share(image, 30, 340, 510, 670, static (r, g, b) => b > g && b > r + 12 && r < 90);
+            LayoutPicture picture = new(image, new WindowLayout((Width, Height)));
+            double sheet = picture.Share(60, 680, 1020, 1340, static c => c.B > c.G && c.B > c.R + 12 && c.R < 90);
             Assert.True(sheet > 0.5, $"Only {sheet:P0} of the sheet's area is its blue.");
 
             // The gold knob now stands where the drag let go, not at the slider's full end.
@@ -97,21 +98,6 @@ public sealed class SettingsWindowTests
 
     private static void WaitUntil(Func<bool> condition, string what) =>
         Assert.True(Poll.Until(condition, ProgramUnderTest.Patience), $"No {what} came.");
-
-    private static double Share(ImageResult image, int left, int top, int right, int bottom, Func<int, int, int, bool> matches)
-    {
-        int hits = 0;
-        for (int y = top; y < bottom; y++)
-        {
-            for (int x = left; x < right; x++)
-            {
-                int at = ((y * image.Width) + x) * 3;
-                hits += matches(image.Data[at], image.Data[at + 1], image.Data[at + 2]) ? 1 : 0;
-            }
-        }
-
-        return hits / (double)((right - left) * (bottom - top));
-    }
 
     /// <summary>The rightmost pixel of a row that is the knob's gold.</summary>
     private static int GoldRight(ImageResult image, int y)
