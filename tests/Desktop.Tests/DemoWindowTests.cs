@@ -114,7 +114,7 @@ public sealed class DemoWindowTests
             ProgramUnderTest.CloseWindow(window);
             Assert.Equal(0, run.WaitForExit());
 
-            ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            ImageResult image = ProgramUnderTest.ReadPng(screenshot);
             Assert.Equal((width, height), (image.Width, image.Height));
             int lit = 0;
             HashSet<int> inView = new();

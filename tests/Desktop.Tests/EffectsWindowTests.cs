@@ -70,7 +70,7 @@ public sealed class EffectsWindowTests
             using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--skip-intro", "--screenshot", screenshot);
             drive(run);
             Assert.Equal(0, run.WaitForExit());
-            return ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            return ProgramUnderTest.ReadPng(screenshot);
         }
         finally
         {

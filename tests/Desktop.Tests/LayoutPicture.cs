@@ -8,7 +8,7 @@ internal sealed class LayoutPicture(ImageResult picture, WindowLayout layout)
     private readonly ImageResult image = picture;
 
     public LayoutPicture(string path, WindowLayout layout)
-        : this(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue), layout)
+        : this(ProgramUnderTest.ReadPng(path), layout)
     {
     }
 

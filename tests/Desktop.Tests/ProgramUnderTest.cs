@@ -144,10 +144,13 @@ public sealed class ProgramUnderTest : IDisposable
         Assert.True(DisplayConnection.Hold(), $"The X display {Environment.GetEnvironmentVariable("DISPLAY")} took no client within {Patience.TotalSeconds} s.");
     }
 
+    /// <summary>A PNG's pixels in RGB, rows from the top.</summary>
+    public static ImageResult ReadPng(string pngPath) => ImageResult.FromMemory(File.ReadAllBytes(pngPath), ColorComponents.RedGreenBlue);
+
     /// <summary>The distinct colours of a PNG, ignoring alpha.</summary>
     public static HashSet<int> ColoursOf(string pngPath)
     {
-        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(pngPath), ColorComponents.RedGreenBlue);
+        ImageResult image = ReadPng(pngPath);
         HashSet<int> colours = new();
         for (int i = 0; i < image.Data.Length; i += 3)
         {

@@ -162,7 +162,7 @@ public sealed class RaylibRendererTests(SharedWindow shared) : IClassFixture<Sha
 
     private static Func<int, int, Color> PixelReader(string png)
     {
-        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
+        ImageResult image = ProgramUnderTest.ReadPng(png);
         return (x, y) =>
         {
             int i = (y * image.Width + x) * 3;

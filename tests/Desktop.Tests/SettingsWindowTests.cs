@@ -45,7 +45,7 @@ public sealed class SettingsWindowTests
             Assert.InRange(decibels, -30f, -3f);
             Assert.DoesNotContain("[Mixer] SoundFXVolume", run.Output, StringComparison.Ordinal);
 
-            ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            ImageResult image = ProgramUnderTest.ReadPng(screenshot);
             Assert.Equal((Width, Height), (image.Width, image.Height));
 
             // The sheet's night blue covers the middle of the view, over the battle's greens.

@@ -48,7 +48,7 @@ public sealed class UiSampleWindowTests
             Assert.Equal([Opened, Closed, Opened], run.Output.Split('\n').Where(l => l is Opened or Closed));
             Assert.Equal((width, height), ProgramUnderTest.SizeOf(screenshot));
 
-            ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            ImageResult image = ProgramUnderTest.ReadPng(screenshot);
             int panelPixels = Count(image, openPanel, PanelCream);
             Assert.True(
                 panelPixels > openPanel.Width * openPanel.Height * 0.3f,
