@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
 
@@ -12,10 +11,7 @@ using Engine.Physics;
 [MemoryDiagnoser]
 public class TriggerPairBenchmarks
 {
-    private const float FrameTime = 1f / 60f;
-
-    private World world = null!;
-    private string folder = string.Empty;
+    private BareWorld bare = null!;
 
     [Params(100, 300)]
     public int Shots { get; set; }
@@ -23,9 +19,8 @@ public class TriggerPairBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "alamat-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        world = new World(new AssetStore(folder));
+        bare = new BareWorld();
+        World world = bare.World;
         SceneObject enemy = world.CreateObject("Enemy");
         enemy.Tag = "Enemy";
         enemy.Transform.Position = new Vector3(0.9f, 3.3f, 0f);
@@ -41,21 +36,14 @@ public class TriggerPairBenchmarks
             shot.Attach<CircleCollider>().Radius = 0.1f;
         }
 
-        for (int i = 0; i < 10; i++)
-        {
-            world.Step(FrameTime);
-        }
+        bare.Settle();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup() => bare.Dispose();
 
     [Benchmark]
-    public int Frame()
-    {
-        world.Step(FrameTime);
-        return world.Objects.Count;
-    }
+    public int Frame() => bare.Step();
 
     /// <summary>Moves its object round a circle, as a stand-in for a shot's flight.</summary>
     private sealed class Circling : Component

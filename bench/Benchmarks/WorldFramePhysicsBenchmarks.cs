@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
 
@@ -8,18 +7,15 @@ using Engine.Physics;
 [MemoryDiagnoser]
 public class WorldFramePhysicsBenchmarks
 {
-    private const float FrameTime = 1f / 60f;
     private const int ColliderCount = 200;
 
-    private World world = null!;
-    private string folder = string.Empty;
+    private BareWorld bare = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "alamat-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        world = new World(new AssetStore(folder));
+        bare = new BareWorld();
+        World world = bare.World;
         Random random = new(11);
         for (int i = 0; i < ColliderCount; i++)
         {
@@ -29,19 +25,12 @@ public class WorldFramePhysicsBenchmarks
             collider.IsTrigger = i % 3 == 0;
         }
 
-        for (int i = 0; i < 10; i++)
-        {
-            world.Step(FrameTime);
-        }
+        bare.Settle();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup() => bare.Dispose();
 
     [Benchmark]
-    public int Frame()
-    {
-        world.Step(FrameTime);
-        return world.Objects.Count;
-    }
+    public int Frame() => bare.Step();
 }
