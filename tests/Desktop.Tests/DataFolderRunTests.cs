@@ -6,8 +6,6 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class DataFolderRunTests : IDisposable
 {
-    private const string Started = "[Character] Player initialized with damage:";
-
     private readonly string scratch = Directory.CreateTempSubdirectory("alamat-data-folder-").FullName;
 
     public static TheoryData<string> RefusedFolders => new(Refused.Keys);
@@ -82,7 +80,7 @@ public sealed class DataFolderRunTests : IDisposable
     {
         string folder = Path.Combine(scratch, "shared");
         using ProgramUnderTest first = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, ProgramUnderTest.HeadlessUntilEnded);
-        first.WaitForLine(Started);
+        first.WaitForLine(GameLog.Ready);
         string log = File.ReadAllText(first.LogFile);
 
         using ProgramUnderTest second = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--headless", "--frames", "3", "--skip-intro");
@@ -93,7 +91,7 @@ public sealed class DataFolderRunTests : IDisposable
         Assert.StartsWith(log, File.ReadAllText(first.LogFile), StringComparison.Ordinal);
         first.Signal("TERM");
         Assert.Equal(0, first.WaitForExit());
-        Assert.Contains(Started, File.ReadAllText(first.LogFile), StringComparison.Ordinal);
+        Assert.Contains(GameLog.Ready, File.ReadAllText(first.LogFile), StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(scratch, recursive: true);

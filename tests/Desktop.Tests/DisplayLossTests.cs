@@ -12,8 +12,6 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class DisplayLossTests
 {
-    private const string Started = "[Character] Player initialized with damage:";
-
     /// <summary>What the window and X libraries print of their own when they fail.</summary>
     private static readonly string[] LibraryLines = ["WARNING:", "XIO:", "X connection to"];
 
@@ -37,7 +35,7 @@ public sealed class DisplayLossTests
         using XServer server = XServer.Start();
         // The frame bound ends a run whose test host crashed before it could.
         using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, On(server.Name), "--skip-intro", "--frames", "3600");
-        run.WaitForLine(Started);
+        run.WaitForLine(GameLog.Ready);
 
         server.Stop();
 

@@ -11,8 +11,6 @@ namespace Desktop.Tests;
 [Collection(DataFolderCollection.Name)]
 public sealed partial class GameSaveRunTests : IDisposable
 {
-    private const string Started = "[Character] Player initialized with damage:";
-
     private readonly string folder = Directory.CreateTempSubdirectory("alamat-save-run-").FullName;
 
     [Theory]
@@ -21,7 +19,7 @@ public sealed partial class GameSaveRunTests : IDisposable
     public void ASignalEndsTheGameThroughItsQuitSave(string signal)
     {
         using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, ProgramUnderTest.HeadlessUntilEnded);
-        run.WaitForLine(Started);
+        run.WaitForLine(GameLog.Ready);
 
         run.Signal(signal);
 

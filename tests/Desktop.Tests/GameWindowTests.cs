@@ -14,7 +14,7 @@ public sealed class GameWindowTests
         ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
         using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--skip-intro");
         ulong window = run.FindWindow();
-        run.WaitForLine("[Character] Player initialized with damage:");
+        run.WaitForLine(GameLog.Ready);
         (int width, int height) = ProgramUnderTest.WindowSize(window);
 
         // The enemy's body, right of centre in the middle of the view (any press outside the HUD hits it).

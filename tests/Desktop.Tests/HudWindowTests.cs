@@ -7,9 +7,6 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class HudWindowTests
 {
-    // The character's line for every tap that the battle accepts (one not over the UI).
-    private const string Hit = "warning: touch";
-
     [Fact]
     public void TheMenuPanelCoversTheEnemyUntilItsButtonClosesItAndTheHudShowsTheBattle()
     {
@@ -19,7 +16,7 @@ public sealed class HudWindowTests
         try
         {
             ulong window = run.FindWindow();
-            run.WaitForLine("[Character] Player initialized with damage:");
+            run.WaitForLine(GameLog.Ready);
             WindowLayout layout = new(ProgramUnderTest.WindowSize(window));
             (int X, int Y) enemy = layout.ToWindow(700, 1000);
             (int X, int Y) tapButton = layout.ToWindow(178, 1816);
@@ -40,8 +37,8 @@ public sealed class HudWindowTests
                 }
 
                 Thread.Sleep(500);
-                covered = Hits(run) == hits;
-                hits = Hits(run);
+                covered = GameLog.Hits(run) == hits;
+                hits = GameLog.Hits(run);
             }
 
             Assert.True(covered, $"Taps still reached the enemy after the tap panel's button was clicked. Output:\n{run.Output}");
@@ -71,14 +68,11 @@ public sealed class HudWindowTests
         }
     }
 
-    private static int Hits(ProgramUnderTest run) =>
-        run.Output.Split('\n').Count(line => line == Hit);
-
     /// <summary>Clicks the enemy until one more tap is accepted than <paramref name="before"/>; the first frames may miss a click.</summary>
     private static int ClickUntilHit(ProgramUnderTest run, ulong window, (int X, int Y) at, int before)
     {
         Assert.True(TryClickUntilHit(run, window, at, before, attempts: 10), $"Clicking the enemy at {at} did not hit it. Output:\n{run.Output}");
-        return Hits(run);
+        return GameLog.Hits(run);
     }
 
     private static bool TryClickUntilHit(ProgramUnderTest run, ulong window, (int X, int Y) at, int before, int attempts)
@@ -86,12 +80,12 @@ public sealed class HudWindowTests
         for (int attempt = 0; attempt < attempts; attempt++)
         {
             ProgramUnderTest.Click(window, at.X, at.Y);
-            for (int wait = 0; wait < 10 && Hits(run) <= before; wait++)
+            for (int wait = 0; wait < 10 && GameLog.Hits(run) <= before; wait++)
             {
                 Thread.Sleep(100);
             }
 
-            if (Hits(run) > before)
+            if (GameLog.Hits(run) > before)
             {
                 return true;
             }

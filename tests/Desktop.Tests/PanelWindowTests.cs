@@ -15,10 +15,6 @@ public sealed class PanelWindowTests
     // Written at every kill, with the health whose tenth a normal enemy pays in gold.
     private const string KillPaid = "[MAXHEALTH AT GOLD]";
     private const string Bought = "[Character] Damage increased! New Damage: 1.1";
-    private const string Ready = "[Character] Player initialized with damage:";
-
-    // The character's line for every tap that the battle accepts (one not over the UI).
-    private const string Hit = "warning: touch";
 
     // The gold counter's figure, the tap row's damage figure and its buy button, in the layout.
     private static readonly (float Left, float Top, float Right, float Bottom) GoldFigure = (115, 50, 330, 115);
@@ -66,7 +62,7 @@ public sealed class PanelWindowTests
     {
         using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--skip-intro", "--screenshot", screenshot);
         ulong window = run.FindWindow();
-        run.WaitForLine(Ready);
+        run.WaitForLine(GameLog.Ready);
         WindowLayout layout = new(ProgramUnderTest.WindowSize(window));
         (int X, int Y) enemy = layout.ToWindow(700, 1000);
 
@@ -89,7 +85,7 @@ public sealed class PanelWindowTests
     {
         using ProgramUnderTest run = ProgramUnderTest.StartOn(ProgramUnderTest.Game, folder, "--skip-intro", "--screenshot", screenshot);
         ulong window = run.FindWindow();
-        run.WaitForLine(Ready);
+        run.WaitForLine(GameLog.Ready);
         WindowLayout layout = new(ProgramUnderTest.WindowSize(window));
         OpenTapSheet(run, window, layout);
         (int X, int Y) buy = layout.ToWindow(903, 950);
@@ -116,10 +112,10 @@ public sealed class PanelWindowTests
         {
             ProgramUnderTest.Click(window, menu.X, menu.Y);
             Thread.Sleep(800);
-            int hits = Hits(run);
+            int hits = GameLog.Hits(run);
             ProgramUnderTest.Click(window, underSheet.X, underSheet.Y);
             Thread.Sleep(500);
-            if (Hits(run) == hits)
+            if (GameLog.Hits(run) == hits)
             {
                 return;
             }
@@ -127,8 +123,6 @@ public sealed class PanelWindowTests
 
         Assert.Fail($"The tap sheet did not cover the enemy after four clicks on its menu button. Output:\n{run.Output}");
     }
-
-    private static int Hits(ProgramUnderTest run) => run.Output.Split('\n').Count(line => line == Hit);
 
     /// <summary>The gold of the player record a run saved at quit.</summary>
     private static float SavedGold(string folder)

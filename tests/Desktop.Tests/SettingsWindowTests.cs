@@ -14,7 +14,6 @@ public sealed class SettingsWindowTests
     private const int Width = 540;
     private const int Height = 960;
 
-    private const string Ready = "[Character] Player initialized with damage:";
     private const string MusicLevel = "[Mixer] MusicVolume: ";
 
     // Where the burger button, the music slider's knob (at full volume) and the reset button lie, in window pixels.
@@ -31,7 +30,7 @@ public sealed class SettingsWindowTests
         try
         {
             ulong window = run.FindWindow();
-            run.WaitForLine(Ready);
+            run.WaitForLine(GameLog.Ready);
             ProgramUnderTest.Resize(window, Width, Height);
             run.ClickUntilLogged(window, Burger.X, Burger.Y, "[UI HANDLER] BURGER CLICKED");
             Thread.Sleep(600);
@@ -69,7 +68,7 @@ public sealed class SettingsWindowTests
         ProgramUnderTest.SkipUnlessWindowsCanBeDriven();
         using ProgramUnderTest run = ProgramUnderTest.Start(ProgramUnderTest.Game, "--skip-intro");
         ulong window = run.FindWindow();
-        run.WaitForLine(Ready);
+        run.WaitForLine(GameLog.Ready);
         ProgramUnderTest.Resize(window, Width, Height);
         string saves = Path.Combine(run.DataFolder, "Saves");
 

@@ -19,8 +19,6 @@ public sealed class StartupWindowTests
     private const string AdCompleted = "[Ads service] \"Rewarded_Android\" closed: Completed.";
     private const string Reported = "[Rewarded] Ads service Rewarded Ad Completed! You received $$$";
     private const string Reloaded = "[Rewarded] Ad Loaded: Rewarded_Android";
-    // The player character answers every tap that reaches the battle.
-    private const string Hit = "warning: touch";
 
     /// <summary>The two intro clips together; the countdown runs longer still.</summary>
     private static readonly TimeSpan IntroClips = TimeSpan.FromSeconds(6.5);
@@ -75,10 +73,10 @@ public sealed class StartupWindowTests
 
         // The game goes on: the battle with its banner is back, and a click on the enemy hits it.
         eyes.WaitToSee("the battle again, with its banner", picture => !IsAdCardShown(picture) && IsBannerShown(picture));
-        ClickUntilLogged(run, window, layout, Enemy, Hit);
+        ClickUntilLogged(run, window, layout, Enemy, GameLog.Hit);
         List<string> lines = run.Output.Split('\n').ToList();
         int closed = lines.FindIndex(line => line.Contains(AdCompleted, StringComparison.Ordinal));
-        Assert.True(lines.FindIndex(line => line.Contains(Hit, StringComparison.Ordinal)) > closed, "A click reached the enemy while the ad covered the window.");
+        Assert.True(lines.FindIndex(line => line.Contains(GameLog.Hit, StringComparison.Ordinal)) > closed, "A click reached the enemy while the ad covered the window.");
 
         ProgramUnderTest.CloseWindow(window);
         Assert.Equal(0, run.WaitForExit());
